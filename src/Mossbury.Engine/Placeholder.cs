@@ -1,0 +1,1 @@
+namespace Mossbury.Engine; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Mossbury.Game; internal static class Placeholder { }
