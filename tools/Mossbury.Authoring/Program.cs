@@ -1,1 +1,3 @@
-Console.WriteLine("mossbury-authoring");
+using Mossbury.Authoring.Commands;
+
+return AuthoringCommands.Build().Parse(args).Invoke();
