@@ -1,1 +1,0 @@
-namespace Mossbury.Engine; internal static class Placeholder { }
