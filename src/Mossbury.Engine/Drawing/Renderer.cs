@@ -1,0 +1,76 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Mossbury.Engine.Drawing;
+
+/// <summary>Draws every live canvas onto a Skia surface of the screen's size.</summary>
+public sealed class Renderer
+{
+    private readonly List<DrawItem> items = [];
+    private readonly DrawContext context = new();
+
+    /// <summary>The colour behind everything, where no canvas draws.</summary>
+    public Color Background { get; set; } = new(0.157f, 0.157f, 0.157f);
+
+    public void Draw(SKCanvas surface, int width, int height)
+    {
+        InterfaceTree.Collect(items);
+        surface.Save();
+        surface.ResetMatrix();
+        surface.Clear(context.Tint(Background with { A = 1 }));
+        // The world has y up with its origin at the bottom left; Skia's surface has y down.
+        var toSurface = new SKMatrix(1, 0, 0, 0, -1, height, 0, 0, 1);
+        foreach (var item in items)
+        {
+            var graphic = item.Graphic;
+            if (item.Alpha <= 0f)
+            {
+                continue;
+            }
+
+            var rect = graphic.Rect.Rect;
+            surface.Save();
+            if (item.Clip is { } clip)
+            {
+                surface.SetMatrix(toSurface);
+                surface.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+            }
+
+            var w = item.World;
+            var world = new SKMatrix(w.M11, w.M21, w.M31, w.M12, w.M22, w.M32, 0, 0, 1);
+            // Place the graphic so that it draws with (0, 0) at its top-left corner and y down.
+            var local = SKMatrix.CreateTranslation(rect.X, rect.YMax).PreConcat(SKMatrix.CreateScale(1, -1));
+            surface.SetMatrix(toSurface.PreConcat(world).PreConcat(local));
+            context.Canvas = surface;
+            context.Alpha = item.Alpha;
+            context.Size = rect.Size;
+            context.PixelScale = new Vector2(new Vector2(w.M11, w.M12).Length(), new Vector2(w.M21, w.M22).Length());
+            try
+            {
+                graphic.Draw(context);
+            }
+            catch (Exception error)
+            {
+                Scenes.Failures.Report(graphic, error);
+            }
+
+            surface.Restore();
+        }
+
+        surface.Restore();
+    }
+
+    /// <summary>Draws the current frame into a new texture of the screen's size, for captures and tests.</summary>
+    public Texture Capture(int width, int height)
+    {
+        using var drawn = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(drawn))
+        {
+            Draw(canvas, width, height);
+        }
+
+        var texels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        drawn.PeekPixels().ReadPixels(texels.PeekPixels());
+        return Texture.Adopt(texels);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Mossbury.Engine.Scenes;
+
+/// <summary>The game clock: advanced by the loop once per logic frame, in seconds.</summary>
+public static class Time
+{
+    private static readonly RunLocal<Clock> State = new(() => new Clock());
+
+    /// <summary>Seconds since the run began, on the game clock.</summary>
+    public static float Now => (float)State.Value.Now;
+
+    /// <summary>Seconds since the run began, as a double for long sessions.</summary>
+    public static double NowPrecise => State.Value.Now;
+
+    /// <summary>The length of the current logic frame.</summary>
+    public static float Delta => State.Value.Delta;
+
+    public static long FrameCount => State.Value.Frames;
+
+    /// <summary>Wall-clock time, local, as the host reports it (virtual under the headless host).</summary>
+    public static DateTime LocalNow => State.Value.Wall();
+
+    internal static void Advance(float delta)
+    {
+        var clock = State.Value;
+        clock.Delta = delta;
+        clock.Now += delta;
+        clock.Frames++;
+    }
+
+    internal static void UseWallClock(Func<DateTime> wall) => State.Value.Wall = wall;
+
+    private sealed class Clock
+    {
+        public double Now { get; set; }
+
+        public float Delta { get; set; }
+
+        public long Frames { get; set; }
+
+        public Func<DateTime> Wall { get; set; } = () => DateTime.Now;
+    }
+}
