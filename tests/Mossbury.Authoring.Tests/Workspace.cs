@@ -30,7 +30,7 @@ public sealed class Workspace : IDisposable
 
     public string Picture(int chapter, string name) => Path.Combine(Resources, "Chapters", $"Chapter_{chapter}", name + ".json");
 
-    public int Bake(params string[] only) => Commands.BakeCommand.Run(Art, Resources, only);
+    public int Bake(params string[] only) => Authoring.Commands.BakeCommand.Run(Art, Resources, only);
 
     public void Dispose()
     {
