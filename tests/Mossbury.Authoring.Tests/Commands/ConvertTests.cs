@@ -37,7 +37,7 @@ public sealed class ConvertTests : IDisposable
         Assert.Equal(-1, Read("sticker.json").GetColorNumber(0, 7));
         var lines = File.ReadAllLines(Out("sticker.csv"));
         Assert.Equal(["1", "sticker", "False,0", "False,0", "12,8"], lines[..5]);
-        Assert.StartsWith("-1,", lines[5], StringComparison.Ordinal);
+        Assert.StartsWith("-1,", lines[5 + 7], StringComparison.Ordinal);
     }
 
     [Fact]
