@@ -100,9 +100,11 @@ internal static class InterfaceTree
 
         var mask = node.Get<ShapeMask>() is { Enabled: true } shapeMask ? shapeMask : null;
         var shape = mask?.Shape;
-        foreach (var component in node.Components)
+        // Indexed loops: the read-only list views would box an enumerator for every object, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true, IsAlive: true } graphic)
+            if (components[i] is Graphic { Enabled: true, IsAlive: true } graphic)
             {
                 var step = graphic == shape && !mask!.ShowShape ? DrawStep.PointerOnly : DrawStep.Draw;
                 items.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.Pointer && graphic.PointerTarget, state.Interactable, state.Depth, state.Mask, step));
@@ -123,9 +125,10 @@ internal static class InterfaceTree
             items.Add(new DrawItem(shape, world, state.Alpha, state.Clip, false, false, state.Depth, child.Mask, DrawStep.BeginMask));
         }
 
-        foreach (var next in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Walk(next, world, child, items, masks);
+            Walk(children[i], world, child, items, masks);
         }
 
         if (shape is { Enabled: true })
