@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Input;
+using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 
@@ -46,5 +47,22 @@ public static partial class Utilities
             Screen.Height - position.Y - transform.AnchoredPosition.Y,
             size.X,
             size.Y);
+    }
+
+    /// <summary>
+    /// Gives the element its texture's proportions, at the scale that makes the texture's longer side as long as the
+    /// element's longer side was. An element without a texture is left alone.
+    /// </summary>
+    public static void PreserveAspect(RawImage rawImage)
+    {
+        if (rawImage.Texture is not { } texture)
+        {
+            return;
+        }
+
+        var rect = rawImage.Rect;
+        var scale = MathF.Max(rect.GetWidth(), rect.GetHeight()) / Math.Max(texture.Width, texture.Height);
+        rect.SetWidth(texture.Width * scale);
+        rect.SetHeight(texture.Height * scale);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossbury.Engine;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Input;
+using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Utilities;
 using static Mossbury.Game.Foundation.Utilities.Utilities;
@@ -112,5 +113,20 @@ public class SmallHelpersTests
         Assert.Equal([3, 2, 1], ArrayUtils.Reverse(input));
         Assert.Equal([1, 2, 3], input);
         Assert.Equal([0, 255, 7], StringToByte(ByteToString([0, 255, 7])));
+    }
+
+    [Fact]
+    public void Preserving_the_aspect_fits_the_texture_s_longer_side_to_the_element_s()
+    {
+        using var run = new Run().Enter();
+        var image = new SceneObject("Thumbnail").Add(new RawImage { Texture = new Texture(16, 32) });
+        image.Rect.SizeDelta = new Vector2(200, 100);
+        var bare = new SceneObject("Empty").Add<RawImage>();
+
+        PreserveAspect(image);
+        PreserveAspect(bare);
+
+        Assert.Equal(new Vector2(100, 200), image.Rect.Size);
+        Assert.Equal(new Vector2(100, 100), bare.Rect.Size);
     }
 }
