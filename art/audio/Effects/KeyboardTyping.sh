@@ -19,7 +19,8 @@ sox -n -r "$RATE" -c 1 "$WORK/click.wav" synth 0.02 whitenoise gain -6 sinc 1200
 sox -n -r "$RATE" -c 1 "$WORK/thock.wav" synth 0.06 sine 120 gain -6 fade h 0.002 0.06 0.055
 sox -m "$WORK/click.wav" "$WORK/thock.wav" "$WORK/space.wav" gain -1
 
-# The rhythm comes from a fixed seed, so every bake types the same lines.
+# The rhythm comes from a fixed seed, so every bake types the same lines. Numbers are drawn
+# here, not inside $(...), whose subshell would draw its own.
 RANDOM=1907
 parts=()
 n=0
@@ -27,14 +28,16 @@ elapsed=0
 while [ "$(awk -v e="$elapsed" 'BEGIN { print (e < 8.3) }')" = 1 ]; do
   letters=$((3 + RANDOM % 6))
   for ((i = 0; i < letters; i++)); do
-    gap=$(awk -v r=$RANDOM 'BEGIN { printf "%.3f", 0.075 + (r % 90) / 1000 }')
+    r=$RANDOM
+    gap=$(awk -v r="$r" 'BEGIN { printf "%.3f", 0.075 + (r % 90) / 1000 }')
     n=$((n + 1))
     sox "$WORK/k$((1 + RANDOM % 4)).wav" "$WORK/p$n.wav" pad 0 "$gap"
     parts+=("$WORK/p$n.wav")
     elapsed=$(awk -v e="$elapsed" -v g="$gap" 'BEGIN { print e + g + 0.012 }')
   done
   # A space, and now and then a pause to think of the next word.
-  gap=$(awk -v r=$RANDOM 'BEGIN { printf "%.3f", (r % 7 == 0) ? 0.45 + (r % 40) / 100 : 0.11 + (r % 60) / 1000 }')
+  r=$RANDOM
+  gap=$(awk -v r="$r" 'BEGIN { printf "%.3f", (r % 7 == 0) ? 0.45 + (r % 40) / 100 : 0.11 + (r % 60) / 1000 }')
   n=$((n + 1))
   sox "$WORK/space.wav" "$WORK/p$n.wav" pad 0 "$gap"
   parts+=("$WORK/p$n.wav")

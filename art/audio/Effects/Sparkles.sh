@@ -18,5 +18,6 @@ V:2
 ABC
 render_abc "$WORK/bells.abc" "$WORK/bells.wav"
 # A breath of air under the bells, high-passed so it reads as glitter.
-sox -n -r "$RATE" -c 2 "$WORK/air.wav" synth 2.2 pinknoise highpass 6000 fade q 0.3 2.2 1.6 gain -30
-sox -m "$WORK/bells.wav" "$WORK/air.wav" "$out"
+sox -n -r "$RATE" -c 2 "$WORK/air.wav" synth 1.8 pinknoise highpass 6000 lowpass 12000 fade q 0.3 1.8 1.3 gain -44
+# -V1: the synthesiser writes a WAV header that sox finds old-fashioned but reads fine.
+sox -V1 -m "$WORK/bells.wav" "$WORK/air.wav" "$out"
