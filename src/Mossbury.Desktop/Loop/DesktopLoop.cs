@@ -25,6 +25,7 @@ public sealed unsafe class DesktopLoop
     private readonly IPresenter presenter;
     private readonly QuitSignals signals;
     private readonly Gamepads gamepads;
+    private readonly MainThreadQueue mainThread;
     private readonly InputTranslator input;
     private readonly Action<SKCanvas, int, int> draw;
     private (PixelRect Area, ScreenOrientation Orientation, float Density) laidOut;
@@ -32,8 +33,9 @@ public sealed unsafe class DesktopLoop
     private bool redraw = true;
     private bool minimised;
 
-    public DesktopLoop(GameLoop game, DesktopHost host, GameWindow window, IPresenter presenter, QuitSignals signals, Gamepads gamepads)
+    public DesktopLoop(GameLoop game, DesktopHost host, GameWindow window, IPresenter presenter, QuitSignals signals, Gamepads gamepads, MainThreadQueue mainThread)
     {
+        this.mainThread = mainThread;
         this.game = game;
         this.host = host;
         this.window = window;
@@ -59,6 +61,7 @@ public sealed unsafe class DesktopLoop
                 Handle(e);
             }
 
+            mainThread.Pump(game);
             var due = false;
             for (var steps = clock.StepsDue(time.Elapsed.TotalSeconds); running && steps > 0 && !host.QuitRequested; steps--)
             {
@@ -91,6 +94,7 @@ public sealed unsafe class DesktopLoop
         // Quit hooks first (they start the last saves), then wait for those writes to land.
         game.Quit();
         host.PendingWrites.WaitForAll(Console.Error);
+        mainThread.Pump(game);
     }
 
     private void Handle(in SDL_Event e)

@@ -50,6 +50,8 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
 
         X11.RequestClose(display.Name, window.Window);
         Assert.Equal(ExitCodes.Closed, game.WaitForExit(ExitLimit));
+        // Nothing went wrong, so nothing is said: no complaint from the game, the sound system or the drivers.
+        Assert.Equal("", game.Errors);
     }
 
     [XvfbFact]
