@@ -53,6 +53,22 @@ public sealed unsafe class DesktopLoop
         var time = Stopwatch.StartNew();
         Relayout();
         window.Show();
+        try
+        {
+            RunFrames(clock, time);
+        }
+        finally
+        {
+            // Quit hooks first (they start the last saves), then wait for those writes to land: also when the loop
+            // itself failed, so that a fault in drawing does not lose the player's progress.
+            game.Quit();
+            host.PendingWrites.WaitForAll(Console.Error);
+            mainThread.Pump(game);
+        }
+    }
+
+    private void RunFrames(FrameClock clock, Stopwatch time)
+    {
         SDL_Event e;
         while (running)
         {
@@ -70,7 +86,7 @@ public sealed unsafe class DesktopLoop
 
             if (!running || host.QuitRequested)
             {
-                break;
+                return;
             }
 
             // Turning a maximised window changes the game's screen without any event from the window.
@@ -90,11 +106,6 @@ public sealed unsafe class DesktopLoop
                 Handle(e);
             }
         }
-
-        // Quit hooks first (they start the last saves), then wait for those writes to land.
-        game.Quit();
-        host.PendingWrites.WaitForAll(Console.Error);
-        mainThread.Pump(game);
     }
 
     private void Handle(in SDL_Event e)
