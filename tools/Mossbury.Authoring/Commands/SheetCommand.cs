@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Mossbury.Authoring.Drawings;
 using Mossbury.Authoring.Sheets;
+using Mossbury.Game.Foundation.Utilities;
 using SkiaSharp;
 
 namespace Mossbury.Authoring.Commands;
@@ -13,11 +14,11 @@ internal static class SheetCommand
 
     public static Command Build()
     {
-        var inputs = new Argument<string[]>("drawings") { Description = "Drawing files (.svg or .grid), or folders of them", Arity = ArgumentArity.OneOrMore };
+        var inputs = new Argument<string[]>("drawings") { Description = "Drawings (.svg, .grid) or baked picture files (.json), or folders of them", Arity = ArgumentArity.OneOrMore };
         var output = new Option<string>("--output", "-o") { Description = "The PNG to write", Required = true };
         var tile = new Option<int>("--tile") { Description = "Pixels per picture tile", DefaultValueFactory = _ => DefaultTile };
         var columns = new Option<int>("--columns") { Description = "Tiles per row", DefaultValueFactory = _ => DefaultColumns };
-        var noTitles = new Option<bool>("--no-titles") { Description = "Leave the names off, to see whether the pictures name themselves" };
+        var noTitles = new Option<bool>("--no-titles") { Description = "Leave the names and titles off, to see whether the pictures name themselves" };
         var command = new Command("sheet", "Draws an enlarged preview of one drawing, or a contact sheet of many") { inputs, output, tile, columns, noTitles };
         command.SetAction(result =>
         {
@@ -27,7 +28,7 @@ internal static class SheetCommand
             {
                 try
                 {
-                    images.Add((Path.GetFileNameWithoutExtension(file), DrawingFile.Load(file).ToBitmap()));
+                    images.Add(Label(file));
                 }
                 catch (InvalidDataException error)
                 {
@@ -45,11 +46,25 @@ internal static class SheetCommand
         return command;
     }
 
+    /// <summary>A drawing is labelled with its name, a baked picture with its name and English title.</summary>
+    private static (string, SKBitmap) Label(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (Path.GetExtension(file) != PictureFile.Extension)
+        {
+            return (name, DrawingFile.Load(file).ToBitmap());
+        }
+
+        var (cells, picture) = PictureFile.Load(file);
+        var title = picture.Title?.GetValueOrDefault(Game.Data.LanguageCode.English);
+        return (string.IsNullOrEmpty(title) ? name : $"{name} · {title}", cells.ToBitmap());
+    }
+
     private static IEnumerable<string> Expand(string path) =>
         Directory.Exists(path)
-            ? Directory.EnumerateFiles(path).Where(IsDrawing).Order(StringComparer.Ordinal)
+            ? Directory.EnumerateFiles(path).Where(IsDrawing).FileNameSort(Path.GetFileNameWithoutExtension)
             : [path];
 
     private static bool IsDrawing(string file) =>
-        Path.GetExtension(file) is DrawingFile.SvgExtension or DrawingFile.GridExtension;
+        Path.GetExtension(file) is DrawingFile.SvgExtension or DrawingFile.GridExtension or PictureFile.Extension;
 }

@@ -1,1 +1,0 @@
-namespace Mossbury.Game; internal static class Placeholder { }
