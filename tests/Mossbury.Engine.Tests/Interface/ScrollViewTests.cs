@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossbury.Engine.Input;
 using Mossbury.Engine.Interface;
 
 namespace Mossbury.Engine.Tests.Interface;
@@ -34,16 +35,16 @@ public class ScrollViewTests
         using var stage = Stage.Build(root => list = EventSystemTests.VerticalList(root, [], out _));
 
         // At the top already: pulling down asks the content to leave its edge.
-        stage.Host.Send(new(Input.PointerEventKind.Down, 1, Input.PointerButton.Left, new Vector2(150, 200), Vector2.Zero));
+        stage.Host.Send(new(PointerEventKind.Down, 1, PointerButton.Left, new Vector2(150, 200), Vector2.Zero));
         for (var y = 190; y >= 100; y -= 10)
         {
             stage.Host.Step();
-            stage.Host.Send(new(Input.PointerEventKind.Move, 1, Input.PointerButton.Left, new Vector2(150, y), Vector2.Zero));
+            stage.Host.Send(new(PointerEventKind.Move, 1, PointerButton.Left, new Vector2(150, y), Vector2.Zero));
         }
 
         stage.Host.Step();
         pulled = stage.Inside(() => list!.Content!.AnchoredPosition.Y);
-        stage.Host.Send(new(Input.PointerEventKind.Up, 1, Input.PointerButton.Left, new Vector2(150, 100), Vector2.Zero));
+        stage.Host.Send(new(PointerEventKind.Up, 1, PointerButton.Left, new Vector2(150, 100), Vector2.Zero));
         stage.Host.Wait(1);
 
         Assert.InRange(pulled, -60, -20);
