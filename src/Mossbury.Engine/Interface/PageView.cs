@@ -17,8 +17,14 @@ public sealed class PageView : ScrollView
     // How fast a page settles: the gap shrinks by e every this many seconds.
     private const float SnapGlide = 0.07f;
 
+    // A flick counts only if the finger was still moving this recently before it let go.
+    private const float FlickMemory = 0.1f;
+
     private readonly List<SceneObject> pages = [];
     private float dragStartX;
+    private float lastDragX;
+    private float lastDragTime;
+    private float dragSpeed;
     private float? snapTarget;
 
     public PageView()
@@ -111,8 +117,23 @@ public sealed class PageView : ScrollView
     public override void OnBeginDrag(PointerData pointer)
     {
         snapTarget = null;
-        dragStartX = Content?.AnchoredPosition.X ?? 0;
+        dragStartX = lastDragX = Content?.AnchoredPosition.X ?? 0;
+        lastDragTime = Time.Now;
+        dragSpeed = 0;
         base.OnBeginDrag(pointer);
+    }
+
+    public override void OnDrag(PointerData pointer)
+    {
+        base.OnDrag(pointer);
+        if (Content is { } content && IsDragging && Time.Now > lastDragTime)
+        {
+            // The speed between the last two moves: a page view answers the flick as the finger left it.
+            var x = content.AnchoredPosition.X;
+            dragSpeed = (x - lastDragX) / (Time.Now - lastDragTime);
+            lastDragX = x;
+            lastDragTime = Time.Now;
+        }
     }
 
     public override void OnEndDrag(PointerData pointer)
@@ -126,7 +147,7 @@ public sealed class PageView : ScrollView
 
         var width = View.Rect.Width;
         var moved = content.AnchoredPosition.X - dragStartX;
-        var flick = Velocity.X;
+        var flick = Time.Now - lastDragTime <= FlickMemory ? dragSpeed : 0f;
         int page;
         if (MathF.Abs(moved) > width * SwipeFraction || (MathF.Abs(flick) > SwipeSpeed && MathF.Sign(flick) == MathF.Sign(moved)))
         {

@@ -160,4 +160,34 @@ public class ImageTests
         Assert.Equal(Sprites.Ink, shot.GetPixel(205, 35));
         Assert.Equal(shot.GetPixel(300, 200), shot.GetPixel(212, 5));
     }
+
+    [Fact]
+    public void A_shape_mask_shows_its_children_only_inside_the_shape_and_a_raw_image_shows_its_uv_part_unsmoothed()
+    {
+        var picture = Sprites.Grid(
+            "#o",
+            ".#");
+        using var stage = Stage.Build(root =>
+        {
+            // A square picture behind a round mask, as a rounded thumbnail.
+            var round = Stage.Place(root, "round", 20, 20, 120, 120);
+            round.Add(new Image { CornerRadius = 60 });
+            round.Add(new ShapeMask { ShowShape = false });
+            var thumbnail = Stage.Place(round, "thumbnail", 0, 0, 120, 120);
+            thumbnail.Add(new RawImage { Texture = picture });
+            // The right column of the same texture, stretched: two texels, each 60 tall, with a hard edge between.
+            Stage.Place(root, "right-half", 200, 20, 60, 120).Add(new RawImage { Texture = picture, UvRect = new Rect(0.5f, 0, 0.5f, 1) });
+        });
+
+        var shot = stage.Shot("image-shape-mask-raw");
+        var background = shot.GetPixel(300, 250);
+
+        Assert.Equal(background, shot.GetPixel(22, 22));
+        Assert.Equal(background, shot.GetPixel(137, 137));
+        Assert.Equal(Sprites.Paper, shot.GetPixel(50, 50));
+        Assert.Equal(Sprites.Accent, shot.GetPixel(110, 110));
+        Assert.Equal(Sprites.Ink, shot.GetPixel(230, 79));
+        Assert.Equal(Sprites.Accent, shot.GetPixel(230, 80));
+        Assert.Equal(Sprites.Ink, shot.GetPixel(201, 21));
+    }
 }

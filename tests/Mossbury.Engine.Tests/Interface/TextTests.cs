@@ -65,6 +65,26 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("ko", "KR")]
+    [InlineData("ja", "JP")]
+    [InlineData("ko-KR", "KR")]
+    public void Characters_the_font_lacks_come_from_the_system_font_for_the_language(string language, string family)
+    {
+        using var host = Host(language);
+        host.Inside(() =>
+        {
+            var library = FontLibrary.Current;
+            var regular = library.FaceOf(Font.Regular);
+            // A Han character is drawn differently in Korea and Japan: the language picks the face.
+            var (face, glyph) = library.Resolve(regular, '漢', bold: false, language);
+            Assert.NotEqual(regular, face);
+            Assert.NotEqual(0, glyph);
+            Assert.Contains(family, library.Faces[face].FamilyName, StringComparison.Ordinal);
+            Assert.Equal((regular, library.Resolve(regular, 'A', false, language).Glyph), library.Resolve(regular, 'A', false, language));
+        });
+    }
+
+    [Theory]
     [InlineData(Alignment.UpperLeft)]
     [InlineData(Alignment.UpperCenter)]
     [InlineData(Alignment.UpperRight)]
