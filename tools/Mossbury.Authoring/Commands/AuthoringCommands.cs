@@ -15,6 +15,7 @@ public static class AuthoringCommands
         {
             BakeCommand.Build(),
             CheckCommand.Build(),
+            ConvertCommand.Build(),
             SheetCommand.Build(),
         };
         root.Options.Add(Verbose);
