@@ -4,18 +4,40 @@ using Mossbury.Engine.Scenes;
 
 namespace Mossbury.Engine.Drawing;
 
-/// <summary>One graphic as it will be drawn this frame: where, how faded, clipped to what, and whether it takes the pointer.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, Rect? Clip, bool TakesPointer, bool Interactable, int Depth);
+/// <summary>What a draw-list entry asks for.</summary>
+internal enum DrawStep
+{
+    /// <summary>Draw the graphic (it may also take the pointer).</summary>
+    Draw,
+
+    /// <summary>Take the pointer only: a mask's shape that is not shown.</summary>
+    PointerOnly,
+
+    /// <summary>What follows, up to the matching <see cref="EndMask"/>, is cut by the entry's graphic.</summary>
+    BeginMask,
+
+    EndMask,
+}
+
+/// <summary>
+/// One entry of the frame's draw list: a graphic as it will be drawn this frame (where, how faded, clipped to what,
+/// cut by which shape mask, whether it takes the pointer), or the start or end of a shape mask.
+/// </summary>
+internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, Rect? Clip, bool TakesPointer, bool Interactable, int Depth, int Mask = -1, DrawStep Step = DrawStep.Draw);
+
+/// <summary>A shape mask in force: its graphic, where it is, and the mask around it (-1 for none).</summary>
+internal readonly record struct MaskEntry(Graphic Shape, Matrix3x2 World, int Parent);
 
 /// <summary>Walks the live canvases in drawing order, producing the list that both drawing and the pointer use.</summary>
 internal static class InterfaceTree
 {
     private static readonly RunLocal<List<Canvas>> CanvasBuffer = new(() => []);
 
-    /// <summary>Fills <paramref name="items"/>, bottom-most first.</summary>
-    public static void Collect(List<DrawItem> items)
+    /// <summary>Fills <paramref name="items"/>, bottom-most first, and <paramref name="masks"/> with the shape masks they refer to.</summary>
+    public static void Collect(List<DrawItem> items, List<MaskEntry> masks)
     {
         items.Clear();
+        masks.Clear();
         var canvases = CanvasBuffer.Value;
         canvases.Clear();
         var scenes = SceneManager.Current;
@@ -38,7 +60,7 @@ internal static class InterfaceTree
         foreach (var canvas in canvases)
         {
             canvas.Fit();
-            Walk(canvas.Object, Matrix3x2.Identity, 1f, null, true, true, 0, items);
+            Walk(canvas.Object, Matrix3x2.Identity, new State(1f, null, true, true, 0, -1), items, masks);
         }
     }
 
@@ -53,7 +75,7 @@ internal static class InterfaceTree
         }
     }
 
-    private static void Walk(SceneObject node, Matrix3x2 parentWorld, float alpha, Rect? clip, bool pointer, bool interactable, int depth, List<DrawItem> items)
+    private static void Walk(SceneObject node, Matrix3x2 parentWorld, State state, List<DrawItem> items, List<MaskEntry> masks)
     {
         if (!node.ActiveSelf || !node.IsAlive)
         {
@@ -63,33 +85,55 @@ internal static class InterfaceTree
         var world = node.Rect.LocalMatrix * parentWorld;
         if (node.Get<CanvasGroup>() is { Enabled: true } group)
         {
-            alpha *= group.Alpha;
-            pointer &= group.BlocksPointer;
-            interactable &= group.Interactable;
+            state = state with
+            {
+                Alpha = state.Alpha * group.Alpha,
+                Pointer = state.Pointer && group.BlocksPointer,
+                Interactable = state.Interactable && group.Interactable,
+            };
         }
 
-        if (alpha <= 0f && !pointer)
+        if (state.Alpha <= 0f && !state.Pointer)
         {
             return;
         }
 
-        foreach (var component in node.Components)
+        var mask = node.Get<ShapeMask>() is { Enabled: true } shapeMask ? shapeMask : null;
+        var shape = mask?.Shape;
+        // Indexed loops: the read-only list views would box an enumerator for every object, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true, IsAlive: true } graphic)
+            if (components[i] is Graphic { Enabled: true, IsAlive: true } graphic)
             {
-                items.Add(new DrawItem(graphic, world, alpha, clip, pointer && graphic.PointerTarget, interactable, depth));
+                var step = graphic == shape && !mask!.ShowShape ? DrawStep.PointerOnly : DrawStep.Draw;
+                items.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.Pointer && graphic.PointerTarget, state.Interactable, state.Depth, state.Mask, step));
             }
         }
 
         if (node.Get<RectMask>() is { Enabled: true })
         {
             var bounds = Bounds(node.Rect.Rect, world);
-            clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
+            state = state with { Clip = state.Clip is { } outer ? Intersect(outer, bounds) : bounds };
         }
 
-        foreach (var child in node.Children)
+        var child = state with { Depth = state.Depth + 1 };
+        if (shape is { Enabled: true })
         {
-            Walk(child, world, alpha, clip, pointer, interactable, depth + 1, items);
+            masks.Add(new MaskEntry(shape, world, state.Mask));
+            child = child with { Mask = masks.Count - 1 };
+            items.Add(new DrawItem(shape, world, state.Alpha, state.Clip, false, false, state.Depth, child.Mask, DrawStep.BeginMask));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(children[i], world, child, items, masks);
+        }
+
+        if (shape is { Enabled: true })
+        {
+            items.Add(new DrawItem(shape, world, state.Alpha, state.Clip, false, false, state.Depth, child.Mask, DrawStep.EndMask));
         }
     }
 
@@ -108,4 +152,6 @@ internal static class InterfaceTree
         var max = Vector2.Max(Vector2.Min(a.Max, b.Max), min);
         return Rect.FromMinMax(min, max);
     }
+
+    private readonly record struct State(float Alpha, Rect? Clip, bool Pointer, bool Interactable, int Depth, int Mask);
 }

@@ -7,6 +7,7 @@ namespace Mossbury.Engine.Drawing;
 public sealed class Renderer
 {
     private readonly List<DrawItem> items = [];
+    private readonly List<MaskEntry> masks = [];
     private readonly DrawContext context = new();
 
     /// <summary>The colour behind everything, where no canvas draws.</summary>
@@ -14,7 +15,7 @@ public sealed class Renderer
 
     public void Draw(SKCanvas surface, int width, int height)
     {
-        InterfaceTree.Collect(items);
+        InterfaceTree.Collect(items, masks);
         surface.Save();
         surface.ResetMatrix();
         surface.Clear(context.Tint(Background with { A = 1 }));
@@ -22,39 +23,28 @@ public sealed class Renderer
         var toSurface = new SKMatrix(1, 0, 0, 0, -1, height, 0, 0, 1);
         foreach (var item in items)
         {
-            var graphic = item.Graphic;
-            if (item.Alpha <= 0f)
+            switch (item.Step)
             {
-                continue;
+                case DrawStep.BeginMask:
+                    // Everything up to the matching end draws into a layer of its own, bounded by the shape.
+                    var bounds = InterfaceTree.Bounds(item.Graphic.Rect.Rect, item.World);
+                    surface.SetMatrix(toSurface);
+                    surface.SaveLayer(new SKRect(bounds.X, bounds.Y, bounds.XMax, bounds.YMax), null);
+                    continue;
+                case DrawStep.EndMask:
+                    surface.SaveLayer(context.MaskPaint);
+                    DrawGraphic(surface, toSurface, item with { Alpha = 1f });
+                    surface.Restore();
+                    surface.Restore();
+                    continue;
+                case DrawStep.PointerOnly:
+                    continue;
             }
 
-            var rect = graphic.Rect.Rect;
-            surface.Save();
-            if (item.Clip is { } clip)
+            if (item.Alpha > 0f)
             {
-                surface.SetMatrix(toSurface);
-                surface.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+                DrawGraphic(surface, toSurface, item);
             }
-
-            var w = item.World;
-            var world = new SKMatrix(w.M11, w.M21, w.M31, w.M12, w.M22, w.M32, 0, 0, 1);
-            // Place the graphic so that it draws with (0, 0) at its top-left corner and y down.
-            var local = SKMatrix.CreateTranslation(rect.X, rect.YMax).PreConcat(SKMatrix.CreateScale(1, -1));
-            surface.SetMatrix(toSurface.PreConcat(world).PreConcat(local));
-            context.Canvas = surface;
-            context.Alpha = item.Alpha;
-            context.Size = rect.Size;
-            context.PixelScale = new Vector2(new Vector2(w.M11, w.M12).Length(), new Vector2(w.M21, w.M22).Length());
-            try
-            {
-                graphic.Draw(context);
-            }
-            catch (Exception error)
-            {
-                Scenes.Failures.Report(graphic, error);
-            }
-
-            surface.Restore();
         }
 
         surface.Restore();
@@ -72,5 +62,37 @@ public sealed class Renderer
         var texels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         drawn.PeekPixels().ReadPixels(texels.PeekPixels());
         return Texture.Adopt(texels);
+    }
+
+    private void DrawGraphic(SKCanvas surface, SKMatrix toSurface, DrawItem item)
+    {
+        var graphic = item.Graphic;
+        var rect = graphic.Rect.Rect;
+        surface.Save();
+        if (item.Clip is { } clip)
+        {
+            surface.SetMatrix(toSurface);
+            surface.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+        }
+
+        var w = item.World;
+        var world = new SKMatrix(w.M11, w.M21, w.M31, w.M12, w.M22, w.M32, 0, 0, 1);
+        // Place the graphic so that it draws with (0, 0) at its top-left corner and y down.
+        var local = SKMatrix.CreateTranslation(rect.X, rect.YMax).PreConcat(SKMatrix.CreateScale(1, -1));
+        surface.SetMatrix(toSurface.PreConcat(world).PreConcat(local));
+        context.Canvas = surface;
+        context.Alpha = item.Alpha;
+        context.Size = rect.Size;
+        context.PixelScale = new Vector2(new Vector2(w.M11, w.M12).Length(), new Vector2(w.M21, w.M22).Length());
+        try
+        {
+            graphic.Draw(context);
+        }
+        catch (Exception error)
+        {
+            Scenes.Failures.Report(graphic, error);
+        }
+
+        surface.Restore();
     }
 }

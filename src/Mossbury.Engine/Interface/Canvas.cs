@@ -56,5 +56,9 @@ public sealed class Canvas : Component
         return MathF.Pow(2, logWidth + (logHeight - logWidth) * MatchWidthOrHeight);
     }
 
-    protected internal override void OnCreate() => Fit();
+    protected internal override void OnCreate()
+    {
+        EventSystem.Ensure();
+        Fit();
+    }
 }

@@ -60,6 +60,12 @@ internal static class Lifecycle
         // Copies guard against hooks that add or remove components and children while we walk.
         foreach (var component in node.Components.ToArray())
         {
+            // A hook may switch its own object off; the components after it then wait for the next activation.
+            if (active && !node.ActiveInHierarchy)
+            {
+                return;
+            }
+
             if (active)
             {
                 Activate(component);

@@ -1,0 +1,85 @@
+using NVorbis;
+
+namespace Mossbury.Engine.Audio;
+
+/// <summary>
+/// A sound by name. A short effect is decoded once into memory; long music is streamed, decoded a little ahead of
+/// playing on a background thread.
+/// </summary>
+public sealed class AudioClip
+{
+    private AudioClip(string name, int channels, int sampleRate, long frames)
+    {
+        if (channels is < 1 or > MaxChannels || sampleRate < 1)
+        {
+            throw new InvalidDataException($"The sound \"{name}\" has {channels} channels at {sampleRate} Hz, which cannot be played.");
+        }
+
+        Name = name;
+        Channels = channels;
+        SampleRate = sampleRate;
+        Frames = frames;
+    }
+
+    /// <summary>More channels than this are not played; the mixer keeps the first two of them.</summary>
+    public const int MaxChannels = 8;
+
+    public string Name { get; }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>Sample frames (one sample per channel each).</summary>
+    public long Frames { get; }
+
+    /// <summary>Seconds at normal pitch.</summary>
+    public float Length => Frames / (float)SampleRate;
+
+    /// <summary>Whether the clip is decoded while it plays rather than held in memory.</summary>
+    public bool IsStreamed => Encoded is not null;
+
+    /// <summary>Decoded samples, interleaved; null for a streamed clip.</summary>
+    internal float[]? Samples { get; private init; }
+
+    /// <summary>The Ogg Vorbis bytes a streamed clip decodes from.</summary>
+    internal byte[]? Encoded { get; private init; }
+
+    /// <summary>A clip from samples already decoded, interleaved by channel.</summary>
+    public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(interleaved);
+        return new AudioClip(name, channels, sampleRate, interleaved.Length / Math.Max(1, channels)) { Samples = interleaved };
+    }
+
+    /// <summary>Reads an Ogg Vorbis clip: decoded at once, or with <paramref name="streamed"/> kept encoded and decoded as it plays.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a Vorbis stream that can be decoded.</exception>
+    public static AudioClip FromOggVorbis(string name, byte[] ogg, bool streamed)
+    {
+        ArgumentNullException.ThrowIfNull(ogg);
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(ogg, writable: false), closeOnDispose: true);
+            if (streamed)
+            {
+                return new AudioClip(name, reader.Channels, reader.SampleRate, reader.TotalSamples) { Encoded = ogg };
+            }
+
+            var samples = new List<float>(checked((int)Math.Max(0, reader.TotalSamples * reader.Channels)));
+            var buffer = new float[4096 * reader.Channels];
+            int read;
+            while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            {
+                samples.AddRange(buffer.AsSpan(0, read));
+            }
+
+            return new AudioClip(name, reader.Channels, reader.SampleRate, samples.Count / reader.Channels) { Samples = [.. samples] };
+        }
+        catch (Exception error) when (error is not InvalidDataException)
+        {
+            throw new InvalidDataException($"The sound \"{name}\" is not an Ogg Vorbis file that can be decoded: {error.Message}", error);
+        }
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.00} s, {Channels} ch, {SampleRate} Hz{(IsStreamed ? ", streamed" : "")})";
+}

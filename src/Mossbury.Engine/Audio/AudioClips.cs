@@ -1,0 +1,52 @@
+namespace Mossbury.Engine.Audio;
+
+/// <summary>The clips of this run by name.</summary>
+public static class AudioClips
+{
+    /// <summary>Clips at least this long are streamed as they play; shorter ones are decoded once into memory.</summary>
+    public const float StreamFromSeconds = 10f;
+
+    private static readonly RunLocal<Dictionary<string, AudioClip>> Named = new(() => new Dictionary<string, AudioClip>(StringComparer.Ordinal));
+
+    public static void Add(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Named.Value[clip.Name] = clip;
+    }
+
+    /// <summary>The clip of that name, or null when there is none.</summary>
+    public static AudioClip? Find(string name) => Named.Value.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Reads every Ogg Vorbis file under <paramref name="folder"/>, each named after its file without the extension.
+    /// A file that does not decode is reported and skipped, so one bad file silences only itself.
+    /// </summary>
+    /// <returns>The messages about files that were skipped.</returns>
+    public static IReadOnlyList<string> LoadFolder(string folder)
+    {
+        var problems = new List<string>();
+        if (!Directory.Exists(folder))
+        {
+            problems.Add($"There is no sound folder at {folder}.");
+            return problems;
+        }
+
+        foreach (var path in Directory.EnumerateFiles(folder, "*.ogg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                var probe = AudioClip.FromOggVorbis(name, bytes, streamed: true);
+                Add(probe.Length >= StreamFromSeconds ? probe : AudioClip.FromOggVorbis(name, bytes, streamed: false));
+            }
+            catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                problems.Add(error.Message);
+                Log.Error($"sound skipped: {error.Message}");
+            }
+        }
+
+        return problems;
+    }
+}
