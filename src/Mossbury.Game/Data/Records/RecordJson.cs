@@ -81,7 +81,8 @@ internal static class RecordJson
                 }
 
                 break;
-            case JsonArray items:
+            case JsonArray { Count: > 0 } items when items[0] is JsonObject:
+                // Only objects have members to drop. Grids are left unread here, which keeps loading them cheap.
                 foreach (var item in items.OfType<JsonNode>())
                 {
                     WithoutNulls(item);
