@@ -9,5 +9,6 @@ public static class AuthoringCommands
         new("Turns Mossbury's drawings into the game's picture files, and shows them.")
         {
             SheetCommand.Build(),
+            SpritesCommand.Build(),
         };
 }
