@@ -102,10 +102,10 @@ public sealed class SpritesCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_sequence_paints_the_drawing_in_from_its_grey_preview()
+    public void A_sequence_inks_the_lines_then_paints_each_colour_in_from_its_grey_preview()
     {
-        // Two colours: the top one starts at the top-left and is painted first, outward from there.
-        Write("splash.grid", $"k {Ink}\nm {Moss}\nmm.m\nkkkk\n");
+        // The ink is darkest, so it stands from the start; moss spreads from its first cell, nearest cells first.
+        Write("splash.grid", $"k {Ink}\nm {Moss}\nmm.m\nkkkm\n");
         Write("splash.sequence", "80 4 500");
 
         Assert.Equal(0, Run().Code);
@@ -114,16 +114,13 @@ public sealed class SpritesCommandTests : IDisposable
         Assert.Equal([80, 80, 80, 80, 500], frames.Select(frame => frame.Milliseconds));
         var (ink, moss) = (SKColor.Parse(Ink), SKColor.Parse(Moss));
         var preview = frames[0].Pixels;
-        Assert.All(new[] { preview[0], preview[4] }, grey => Assert.True(grey.Red == grey.Green && grey.Green == grey.Blue && grey.Red > 128));
+        Assert.Equal([ink, ink, ink], preview[4..7]);
+        Assert.All(new[] { preview[0], preview[1], preview[3], preview[7] }, grey => Assert.True(grey.Red == grey.Green && grey.Green == grey.Blue && grey.Red > 128, $"{grey} is no pale grey"));
         Assert.Equal(SKColor.Empty, preview[2]);
-        // Seven cells over four steps: 1, 3, 5 and 7 of them.
-        Assert.Equal(moss, frames[1].Pixels[0]);
-        Assert.NotEqual(moss, frames[1].Pixels[1]);
-        Assert.Equal([moss, moss, SKColor.Empty], frames[2].Pixels[..3]);
-        Assert.Equal(moss, frames[3].Pixels[3]);
-        Assert.Equal(ink, frames[3].Pixels[4]);
-        Assert.NotEqual(ink, frames[3].Pixels[7]);
-        Assert.Equal([moss, moss, SKColor.Empty, moss, ink, ink, ink, ink], frames[4].Pixels);
+        Assert.Equal([moss, preview[1]], frames[1].Pixels[..2]);
+        Assert.Equal([moss, moss, SKColor.Empty, preview[3]], frames[2].Pixels[..4]);
+        Assert.Equal([moss, preview[7]], [frames[3].Pixels[3], frames[3].Pixels[7]]);
+        Assert.Equal([moss, moss, SKColor.Empty, moss, ink, ink, ink, moss], frames[4].Pixels);
     }
 
     private static List<(int Milliseconds, SKColor[] Pixels)> Decode(string path)

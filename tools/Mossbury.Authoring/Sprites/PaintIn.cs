@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Mossbury.Authoring.Sprites;
 
 /// <summary>
-/// A drawing that paints itself in as a player would: it shows first as the pale grey preview of the board, then
-/// colour after colour, each spreading from where it first appears, until the whole drawing stands and holds. A
+/// A drawing that paints itself in as a player would: it shows first as a colouring page, its darkest colour standing
+/// as the lines and every other colour in the pale grey of the board's preview; then colour after colour fills in,
+/// each spreading from where it first appears, until the whole drawing stands and holds. A
 /// <c>.sequence</c> sidecar beside the drawing holds <c>frame-milliseconds painting-frames hold-milliseconds</c>.
 /// </summary>
 public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int HoldMilliseconds)
@@ -35,14 +36,17 @@ public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int Hold
     /// <summary>The preview, then one frame per painting step; the last is the finished drawing.</summary>
     public IReadOnlyList<(CellImage Frame, TimeSpan Duration)> Frames(CellImage drawing)
     {
-        var order = PaintingOrder(drawing);
-        var frame = Preview(drawing);
+        var ink = Ink(drawing);
+        var order = PaintingOrder(drawing, ink);
+        var frame = Preview(drawing, ink);
         var frames = new List<(CellImage, TimeSpan)> { (Copy(frame), TimeSpan.FromMilliseconds(FrameMilliseconds)) };
+        // Each colour takes time in step with the square root of its area, so a wide sky does not outlast the rest.
+        var times = PaintingTimes(drawing, order);
+        var end = times.Count == 0 ? 0 : times[^1].Time;
         var painted = 0;
         for (var step = 1; step <= PaintingFrames; step++)
         {
-            var target = (int)((long)order.Count * step / PaintingFrames);
-            for (; painted < target; painted++)
+            for (; painted < times.Count && (step == PaintingFrames || times[painted].Time <= end * step / PaintingFrames); painted++)
             {
                 var (x, y) = order[painted];
                 frame[x, y] = drawing[x, y];
@@ -73,8 +77,29 @@ public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int Hold
         }
     }
 
+    /// <summary>When each cell of the order is done, on a clock where a colour of n cells takes the square root of n.</summary>
+    private static List<(SKColor Color, double Time)> PaintingTimes(CellImage drawing, List<(int X, int Y)> order)
+    {
+        var counts = order.CountBy(cell => drawing[cell.X, cell.Y]).ToDictionary();
+        var times = new List<(SKColor, double)>(order.Count);
+        var start = 0.0;
+        for (var i = 0; i < order.Count;)
+        {
+            var color = drawing[order[i].X, order[i].Y];
+            var n = counts[color];
+            for (var j = 1; j <= n; j++, i++)
+            {
+                times.Add((color, start + Math.Sqrt(n) * j / n));
+            }
+
+            start += Math.Sqrt(n);
+        }
+
+        return times;
+    }
+
     /// <summary>Colours in the order they first appear, reading from the top; each grows outward from that cell.</summary>
-    private static List<(int X, int Y)> PaintingOrder(CellImage drawing)
+    private static List<(int X, int Y)> PaintingOrder(CellImage drawing, SKColor ink)
     {
         var firstCell = new Dictionary<SKColor, (int Rank, int X, int Y)>();
         var cells = new List<(int X, int Y)>();
@@ -82,7 +107,7 @@ public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int Hold
         {
             for (var x = 0; x < drawing.Width; x++)
             {
-                if (drawing.IsFilled(x, y))
+                if (drawing.IsFilled(x, y) && drawing[x, y] != ink)
                 {
                     firstCell.TryAdd(drawing[x, y], (firstCell.Count, x, y));
                     cells.Add((x, y));
@@ -100,7 +125,28 @@ public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int Hold
             .ToList();
     }
 
-    private static CellImage Preview(CellImage drawing)
+    /// <summary>The darkest colour, which outlines everything and so reads as the page's lines.</summary>
+    private static SKColor Ink(CellImage drawing)
+    {
+        var ink = default(SKColor);
+        var darkest = float.MaxValue;
+        for (var y = 0; y < drawing.Height; y++)
+        {
+            for (var x = 0; x < drawing.Width; x++)
+            {
+                if (drawing.IsFilled(x, y) && Lightness(drawing[x, y]) < darkest)
+                {
+                    (ink, darkest) = (drawing[x, y], Lightness(drawing[x, y]));
+                }
+            }
+        }
+
+        return ink;
+    }
+
+    private static float Lightness(SKColor c) => 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
+
+    private static CellImage Preview(CellImage drawing, SKColor ink)
     {
         var preview = new CellImage(drawing.Width, drawing.Height);
         for (var y = 0; y < drawing.Height; y++)
@@ -109,10 +155,8 @@ public sealed record PaintIn(int FrameMilliseconds, int PaintingFrames, int Hold
             {
                 if (drawing.IsFilled(x, y))
                 {
-                    var c = drawing[x, y];
-                    var lightness = 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
-                    var grey = (byte)MathF.Round(255f - (255f - lightness) * PreviewStrength);
-                    preview[x, y] = new SKColor(grey, grey, grey);
+                    var grey = (byte)MathF.Round(255f - (255f - Lightness(drawing[x, y])) * PreviewStrength);
+                    preview[x, y] = drawing[x, y] == ink ? ink : new SKColor(grey, grey, grey);
                 }
             }
         }
