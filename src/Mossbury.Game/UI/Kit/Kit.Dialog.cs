@@ -11,6 +11,7 @@ namespace Mossbury.Game.UI;
 public static partial class Kit
 {
     public const string BoxName = "Box";
+    public const string FitName = "Fit";
 
     /// <summary>Corner radius of panels, in cells (four units each).</summary>
     public const int PanelRadiusCells = 6;
@@ -29,8 +30,13 @@ public static partial class Kit
         backdrop.Rect.Stretch();
         backdrop.Add(new Image { Color = Backdrop });
 
+        // The box scales in and out; the holder around it shrinks the whole on a window too small for it.
+        var fit = new SceneObject(FitName, dialog);
+        fit.Rect.Place(new Vector2(0.5f, 0.5f), size);
+        fit.Add(new FitInside());
         var box = Panel(BoxName, size);
-        box.SetParent(dialog);
+        box.SetParent(fit);
+        box.Rect.Stretch();
         box.Holding(children);
         return dialog;
     }
@@ -46,7 +52,7 @@ public static partial class Kit
         holder.Rect.Stretch();
         var contents = Dialog("Contents", size, children);
         contents.SetParent(holder);
-        var box = contents.Find(BoxName)!;
+        var box = BoxOf(contents);
         box.Rect.Scale = Vector2.Zero;
         contents.SetActive(false);
         popup.popupContents = contents;
@@ -55,9 +61,9 @@ public static partial class Kit
         return holder;
     }
 
-    /// <summary>The box of a dialog made by <see cref="Dialog"/> or <see cref="Popup"/>.</summary>
+    /// <summary>The box of a dialog made by <see cref="Dialog"/> or <see cref="Popup"/>; move the dialog by its parent.</summary>
     public static SceneObject BoxOf(SceneObject dialog) =>
-        dialog.Find(BoxName) ?? dialog.Find($"Contents/{BoxName}") ?? throw new ArgumentException($"{dialog.Name} is not a dialog of the kit.");
+        dialog.Find($"{FitName}/{BoxName}") ?? dialog.Find($"Contents/{FitName}/{BoxName}") ?? throw new ArgumentException($"{dialog.Name} is not a dialog of the kit.");
 
     /// <summary>A paper panel with soft corners and an ink edge, dark with a pale edge in dark mode.</summary>
     public static SceneObject Panel(string name, Vector2 size)
