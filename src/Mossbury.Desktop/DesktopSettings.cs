@@ -12,7 +12,7 @@ public enum RendererChoice
 /// Everything the desktop game takes from environment variables, read once at start. A value that cannot be used is
 /// reported on stderr and left at its default.
 /// </summary>
-/// <param name="Renderer"><c>MOSSBURY_RENDERER</c>: <c>gl</c> or <c>software</c>; unset picks by itself.</param>
+/// <param name="Renderer"><c>MOSSBURY_RENDERER</c>: <c>gl</c> or <c>software</c>; unset (or <c>auto</c>) picks by itself.</param>
 /// <param name="CloudFolder"><c>MOSSBURY_CLOUD_FOLDER</c>: where saved games are kept; null for <c>cloud/</c> in the data folder.</param>
 /// <param name="ProbeUrl"><c>MOSSBURY_PROBE_URL</c>: fetched to tell whether the network is up; null counts as always reachable.</param>
 /// <param name="StoreUrl"><c>MOSSBURY_STORE_URL</c>: the store page (http or https); null shows a thank-you note instead.</param>
@@ -44,14 +44,14 @@ public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolde
         {
             switch (Value(RendererVariable)?.ToLowerInvariant())
             {
-                case null:
+                case null or "auto":
                     return RendererChoice.Auto;
                 case "gl" or "opengl":
                     return RendererChoice.OpenGl;
                 case "software" or "sw":
                     return RendererChoice.Software;
                 case var other:
-                    Complain(RendererVariable, other, "use gl or software");
+                    Complain(RendererVariable, other, "use gl, software or auto");
                     return RendererChoice.Auto;
             }
         }

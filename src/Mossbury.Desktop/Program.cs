@@ -1,10 +1,14 @@
 using Mossbury.Desktop;
+using Mossbury.Desktop.Audio;
 using Mossbury.Desktop.Devices;
 using Mossbury.Desktop.Loop;
 using Mossbury.Desktop.Platform;
 using Mossbury.Desktop.Rendering;
+using Mossbury.Engine.Audio;
 using Mossbury.Engine.Platform;
+using Mossbury.Engine.Storage;
 using Mossbury.Game;
+using Mossbury.Game.Data;
 using SDL;
 using static SDL.SDL3;
 
@@ -83,11 +87,42 @@ static int Play(DesktopSettings settings, string dataFolder)
     using (var gamepads = new Gamepads())
     {
         var host = new DesktopHost(dataFolder, language, settings) { Window = window, Gamepads = gamepads };
-        // Sound: once the engine has its mixer, AudioOutput.TryOpen(mixer.Mix, ...) is opened here and disposed
-        // after the loop; without a device it returns null and the game runs silent.
-        var game = new GameLoop(host, MossburyGame.Start);
-        new DesktopLoop(game, host, window, presenter, signals, gamepads).Run();
+        var mainThread = new MainThreadQueue();
+        GameStorage? storage = null;
+        var game = new GameLoop(host, () =>
+        {
+            // The saves live in the desktop's data folder; their completions come back to this thread.
+            storage = new GameStorage(new ResourceStore(ResourceStore.DefaultRoot), new DataFolder(dataFolder), mainThread.Post).Use();
+            MossburyGame.Start();
+        });
+        host.PendingWrites.Register(limit => storage!.WaitForPendingWrites(limit));
+        using (OpenSound(game))
+        {
+            new DesktopLoop(game, host, window, presenter, signals, gamepads, mainThread).Run();
+        }
+
+        storage!.Dispose();
     }
 
     return ExitCodes.Closed;
+}
+
+// The mixer of the game's run, pulled by the sound device; with no device it goes on mixing into memory, unheard.
+static AudioOutput? OpenSound(GameLoop game)
+{
+    Mixer mixer;
+    using (game.Run.Enter())
+    {
+        mixer = Mixer.Current;
+    }
+
+    AlsaMessages.Silence();
+    mixer.AttachDevice();
+    var output = AudioOutput.TryOpen(mixer.Mix, out _);
+    if (output is null)
+    {
+        mixer.DetachDevice();
+    }
+
+    return output;
 }

@@ -28,6 +28,7 @@ public class DesktopSettingsTests
     [InlineData("", RendererChoice.Auto, false)]
     [InlineData("software", RendererChoice.Software, false)]
     [InlineData("gl", RendererChoice.OpenGl, false)]
+    [InlineData("auto", RendererChoice.Auto, false)]
     [InlineData("vulkan", RendererChoice.Auto, true)]
     public void The_renderer_setting(string? value, RendererChoice expected, bool complains)
     {

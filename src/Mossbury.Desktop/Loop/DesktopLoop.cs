@@ -25,6 +25,7 @@ public sealed unsafe class DesktopLoop
     private readonly IPresenter presenter;
     private readonly QuitSignals signals;
     private readonly Gamepads gamepads;
+    private readonly MainThreadQueue mainThread;
     private readonly InputTranslator input;
     private readonly Action<SKCanvas, int, int> draw;
     private (PixelRect Area, ScreenOrientation Orientation, float Density) laidOut;
@@ -32,8 +33,9 @@ public sealed unsafe class DesktopLoop
     private bool redraw = true;
     private bool minimised;
 
-    public DesktopLoop(GameLoop game, DesktopHost host, GameWindow window, IPresenter presenter, QuitSignals signals, Gamepads gamepads)
+    public DesktopLoop(GameLoop game, DesktopHost host, GameWindow window, IPresenter presenter, QuitSignals signals, Gamepads gamepads, MainThreadQueue mainThread)
     {
+        this.mainThread = mainThread;
         this.game = game;
         this.host = host;
         this.window = window;
@@ -51,6 +53,22 @@ public sealed unsafe class DesktopLoop
         var time = Stopwatch.StartNew();
         Relayout();
         window.Show();
+        try
+        {
+            RunFrames(clock, time);
+        }
+        finally
+        {
+            // Quit hooks first (they start the last saves), then wait for those writes to land: also when the loop
+            // itself failed, so that a fault in drawing does not lose the player's progress.
+            game.Quit();
+            host.PendingWrites.WaitForAll(Console.Error);
+            mainThread.Pump(game);
+        }
+    }
+
+    private void RunFrames(FrameClock clock, Stopwatch time)
+    {
         SDL_Event e;
         while (running)
         {
@@ -59,6 +77,7 @@ public sealed unsafe class DesktopLoop
                 Handle(e);
             }
 
+            mainThread.Pump(game);
             var due = false;
             for (var steps = clock.StepsDue(time.Elapsed.TotalSeconds); running && steps > 0 && !host.QuitRequested; steps--)
             {
@@ -67,7 +86,7 @@ public sealed unsafe class DesktopLoop
 
             if (!running || host.QuitRequested)
             {
-                break;
+                return;
             }
 
             // Turning a maximised window changes the game's screen without any event from the window.
@@ -87,10 +106,6 @@ public sealed unsafe class DesktopLoop
                 Handle(e);
             }
         }
-
-        // Quit hooks first (they start the last saves), then wait for those writes to land.
-        game.Quit();
-        host.PendingWrites.WaitForAll(Console.Error);
     }
 
     private void Handle(in SDL_Event e)

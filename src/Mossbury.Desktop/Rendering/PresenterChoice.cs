@@ -12,7 +12,8 @@ public static class PresenterChoice
     public static (GameWindow? Window, IPresenter? Presenter) Open(RendererChoice choice, TextWriter complaints, out string? problem)
     {
         SoftwarePresenter.PrepareHints();
-        if (choice != RendererChoice.Software)
+        // Without a GPU device OpenGL could only be emulated on the CPU: not worth loading it to find that out.
+        if (choice == RendererChoice.OpenGl || (choice == RendererChoice.Auto && GpuDevices.MayExist()))
         {
             GlPresenter.PrepareAttributes();
             var glWindow = GameWindow.Create(openGl: true, out problem);

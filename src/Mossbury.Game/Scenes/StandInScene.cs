@@ -26,11 +26,11 @@ public static class StandInScene
 
         var background = new SceneObject("Background", root);
         background.Rect.Stretch();
-        background.Add(new SolidRect { Color = Background, PointerTarget = false });
+        background.Add(new Image { Color = Background, PointerTarget = false });
 
         var square = new SceneObject("Square", root);
         square.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(SquareSide, SquareSide));
-        var fill = square.Add(new SolidRect { Color = StandInSquare.Colours[0] });
+        var fill = square.Add(new Image { Color = StandInSquare.Colours[0] });
         square.Add(new StandInSquare { Fill = fill });
     }
 }

@@ -6,6 +6,7 @@ using static SDL.SDL3;
 namespace Mossbury.Desktop.Tests.Audio;
 
 /// <summary>The sound device, on SDL's own drivers: one that writes what it plays to a file, and one that is missing.</summary>
+[Collection(SdlCollection.Name)]
 public sealed class AudioOutputTests : IDisposable
 {
     private const int Period = 997;

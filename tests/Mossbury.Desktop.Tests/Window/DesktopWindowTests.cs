@@ -50,6 +50,8 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
 
         X11.RequestClose(display.Name, window.Window);
         Assert.Equal(ExitCodes.Closed, game.WaitForExit(ExitLimit));
+        // Nothing went wrong, so nothing is said: no complaint from the game, the sound system or the drivers.
+        Assert.Equal("", game.Errors);
     }
 
     [XvfbFact]
@@ -70,6 +72,23 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         Assert.False(first.HasExited);
         X11.RequestClose(display.Name, window.Window);
         Assert.Equal(ExitCodes.Closed, first.WaitForExit(ExitLimit));
+    }
+
+    [XvfbTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_quit_signal_ends_the_game_as_closing_its_window_does(string signal)
+    {
+        using var saves = new TemporaryFolder();
+        using var game = Start(saves, "software");
+        var window = new GameWindowDriver(display.Name, game);
+        window.FindWindow();
+        window.WaitUntil("the first frame", shot => Near(shot, shot.Width / 2, shot.Height / 2, First));
+
+        Tools.Run(display.Name, "kill", $"-{signal}", game.Id.ToString(CultureInfo.InvariantCulture));
+
+        Assert.Equal(ExitCodes.Closed, game.WaitForExit(ExitLimit));
+        Assert.Equal("", game.Errors);
     }
 
     private GameProcess Start(TemporaryFolder saves, string renderer) => GameProcess.Start(new Dictionary<string, string>

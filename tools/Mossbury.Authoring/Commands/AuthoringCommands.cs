@@ -15,7 +15,9 @@ public static class AuthoringCommands
         {
             BakeCommand.Build(),
             CheckCommand.Build(),
+            ConvertCommand.Build(),
             SheetCommand.Build(),
+            SpritesCommand.Build(),
         };
         root.Options.Add(Verbose);
         return root;

@@ -54,4 +54,7 @@ public sealed class GameData
 
     /// <exception cref="InvalidDataException">The text is not a game record.</exception>
     public static GameData FromJson(string json) => RecordJson.Read(json, GameDataJson.Family.GameData, keepNulls: false);
+
+    /// <summary>Reads a record that was written enciphered with the pass-phrase cipher.</summary>
+    public static GameData FromEncryptJson(byte[] bytes) => FromJson(Ciphers.EncryptUtils.Decrypt(System.Text.Encoding.UTF8.GetString(bytes)));
 }

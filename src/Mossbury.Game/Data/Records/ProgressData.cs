@@ -11,4 +11,7 @@ public sealed class ProgressData
 
     /// <exception cref="InvalidDataException">The text is not a progress record.</exception>
     public static ProgressData FromJson(string json) => RecordJson.Read(json, ProgressDataJson.Family.ProgressData, keepNulls: false);
+
+    /// <summary>Reads a record that was written enciphered with the pass-phrase cipher.</summary>
+    public static ProgressData FromEncryptJson(byte[] bytes) => FromJson(Ciphers.EncryptUtils.Decrypt(System.Text.Encoding.UTF8.GetString(bytes)));
 }

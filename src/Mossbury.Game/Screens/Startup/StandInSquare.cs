@@ -33,7 +33,7 @@ public sealed class StandInSquare : Component
     private Vector2 lastAt;
     private bool dragged;
 
-    public SolidRect Fill { get; set; } = null!;
+    public Image Fill { get; set; } = null!;
 
     public int ColourIndex => colour;
 
