@@ -1,7 +1,9 @@
 using Mossbury.Engine.Input;
+using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Foundation.Singletons;
+using Mossbury.Game.Services.Ads;
 
 namespace Mossbury.Game.Services.Lifecycle;
 
@@ -22,13 +24,17 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     /// <summary>An advertisement that takes the screen pauses the game too; that pause saves nothing.</summary>
     protected override void OnPause(bool paused)
     {
-        if (paused && !AdvertisingState.IsShowing)
+        if (paused && !AdvertisementShowing())
         {
             SaveProgress();
         }
     }
 
     protected override void OnQuit() => SaveProgress();
+
+    /// <summary>Asked of the advertising service where one runs; none is made just to ask.</summary>
+    private static bool AdvertisementShowing() =>
+        SceneManager.Current.FindFirst<AdHelper>() is { } ads && (ads.IsShowingInterstitialAd() || ads.isShowingReward);
 
     private static void SaveProgress()
     {

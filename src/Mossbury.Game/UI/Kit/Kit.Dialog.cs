@@ -13,10 +13,13 @@ public static partial class Kit
     public const string BoxName = "Box";
     public const string FitName = "Fit";
 
+    /// <summary>The dark look of a drawn sprite has its name with this after it.</summary>
+    public const string DarkSuffix = "-dark";
+
     /// <summary>Corner radius of panels, in cells (four units each).</summary>
     public const int PanelRadiusCells = 6;
 
-    public const string PanelSprite = "panels/paper";
+    public const string PanelSprite = "panels/dialog";
 
     /// <summary>
     /// A dialog over the whole screen: a backdrop that takes every touch, and a box of <paramref name="size"/> in the
@@ -70,16 +73,30 @@ public static partial class Kit
     {
         var panel = new SceneObject(name);
         panel.Rect.Place(new Vector2(0.5f, 0.5f), size);
-        if (SpriteLibrary.Find(PanelSprite) is { } drawn)
+        if (Drawn(panel, PanelSprite) is not null)
         {
-            var image = panel.Add(new Image { Sprite = drawn, Type = ImageType.Sliced });
-            panel.Add(new ThemeImage { image = image });
             return panel;
         }
 
         Surface(panel, PanelRadiusCells, Paper, Dark);
         Edge(panel, PanelRadiusCells, PlumInk.WithAlpha(0.35f), PaleInk.WithAlpha(0.25f));
         return panel;
+    }
+
+    /// <summary>
+    /// A drawn, sliced sprite over the whole of an element, in its light look or its "-dark" one as the theme says;
+    /// null, and nothing added, when the resources lack it.
+    /// </summary>
+    internal static Image? Drawn(SceneObject node, string sprite)
+    {
+        if (SpriteLibrary.Find(sprite) is not { } light)
+        {
+            return null;
+        }
+
+        var image = node.Add(new Image { Sprite = light, Type = ImageType.Sliced });
+        node.Add(new ThemeSprite { image = image, lightSprite = light, darkSprite = SpriteLibrary.Find(sprite + DarkSuffix) });
+        return image;
     }
 
     /// <summary>A rounded fill over the whole of an element, in its light or dark colour.</summary>
