@@ -63,6 +63,19 @@ internal sealed class StandInBoard : Component, IPlayBoard, IBoardZoom
         UpdateProgress();
     }
 
+    /// <summary>What the board does with a tap on a cell: the paint item's fill while it is armed, else one cell painted.</summary>
+    public void TapCell(int x, int y, ItemController items)
+    {
+        if (Game.Play.Board.PlayManager.Instance?.IsUsePaint == true)
+        {
+            items.UsePaint(x, y, isAllPaint: false);
+        }
+        else
+        {
+            ColorSet(x, y);
+        }
+    }
+
     /// <summary>Paints every cell of a colour with that colour, as a player who picked it would.</summary>
     public void Finish(int colorNumber)
     {
