@@ -12,6 +12,7 @@ public static class MossburyGame
         var scenes = SceneManager.Current;
         scenes.Register(StandInScene.Name, StandInScene.Build);
         scenes.Register(HomeScene.Name, HomeScene.Build);
+        ChapterScene.RegisterAll(scenes);
         scenes.Load(StandInScene.Name);
     }
 }
