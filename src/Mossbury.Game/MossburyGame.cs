@@ -13,6 +13,7 @@ public static class MossburyGame
         scenes.Register(StandInScene.Name, StandInScene.Build);
         scenes.Register(HomeScene.Name, HomeScene.Build);
         ChapterScene.RegisterAll(scenes);
+        scenes.Register(BookScene.Name, BookScene.Build);
         scenes.Load(StandInScene.Name);
     }
 }
