@@ -1,0 +1,27 @@
+using Mossbury.Engine.Animation.Particles;
+using Mossbury.Game.Foundation.Singletons;
+
+namespace Mossbury.Game.Play.Board;
+
+/// <summary>
+/// What the play screen's parts share without holding one another: the armed paint item, the selected swatch, the
+/// effects still playing and whether the screen is turning. It never asks to outlive its scene, so every scene starts
+/// with a fresh one.
+/// </summary>
+public sealed class PlayManager : MonoSingleton<PlayManager>
+{
+    /// <summary>The paint item is armed: the next tap on the board fills a region.</summary>
+    public bool IsUsePaint;
+
+    /// <summary>The swatch last selected on either strip.</summary>
+    public IPaletteSwatch? SelectedPalette;
+
+    /// <summary>One entry for each swatch's completion effect still playing; only its emptiness counts.</summary>
+    public readonly Queue<ParticleSystem> aliveParticlesSystem = new();
+
+    /// <summary>Set while the completion fireworks play.</summary>
+    public ParticleSystem? fireParticleSystem;
+
+    /// <summary>The screen or its layout is being changed.</summary>
+    public bool isCheckingOrientation;
+}
