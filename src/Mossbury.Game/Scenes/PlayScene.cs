@@ -92,7 +92,7 @@ public static class PlayScene
         // The mini-map takes the settings button's corner while the board is zoomed in.
         var mapObject = new SceneObject("MiniMap", bar);
         mapObject.Rect.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-Margin - ButtonSide - Margin, 0), new Vector2(1, 0.5f));
-        var map = mapObject.Add(new MiniMap { portraitScale = 0.8f, landscapeScale = 0.7f });
+        var map = mapObject.Add(new MiniMap { portraitScale = 1f, landscapeScale = 0.85f });
         var mapContents = Stretched("Contents", mapObject);
         var card = Stretched("Card", mapContents);
         card.Rect.Stretch(-MapMargin, -MapMargin, -MapMargin, -MapMargin);

@@ -57,6 +57,9 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
     /// <summary>The frame's current size.</summary>
     public Vector2 gridSize;
 
+    /// <summary>The length the map's longer side is shown at, whatever the picture's size.</summary>
+    public float displaySide = 88f;
+
     /// <summary><see cref="Init"/> has run at least once.</summary>
     public bool isInit;
 
@@ -82,6 +85,13 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
         if (pictureContents is not null)
         {
             pictureContents.SizeDelta = MINI_MAP_SIZE;
+        }
+
+        // A small picture makes a tiny map and a large one a big map: both are shown at one size.
+        var longest = MathF.Max(contentViewSize.X, contentViewSize.Y);
+        if (contents is not null && longest > 0)
+        {
+            contents.Rect.Scale = new Vector2(displaySide / longest);
         }
 
         if (grayScaleMiniMap is not null)
