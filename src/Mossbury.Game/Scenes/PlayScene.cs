@@ -77,6 +77,13 @@ public static class PlayScene
         var input = view.Add(new PlayInputController { touchController = touch, zoomController = zoom });
 
         var bar = new SceneObject("TopBar", boardArea);
+        // A hairline where the board meets the bar, so cells that pass under it are seen to be cut, not lost.
+        var rule = new SceneObject("Rule", bar);
+        rule.Rect.AnchorMin = Vector2.Zero;
+        rule.Rect.AnchorMax = new Vector2(1, 0);
+        rule.Rect.Pivot = new Vector2(0.5f, 1);
+        rule.Rect.SizeDelta = new Vector2(0, 1.5f);
+        theme.inked.Add(rule.Add(new Image { Color = Color.White.WithAlpha(0.18f), PointerTarget = false }));
         var back = IconButton(bar, "Back", "icons/back", ButtonEvent.Action.ClickBackButton, theme);
         back.Rect.Place(new Vector2(0, 0.5f), new Vector2(ButtonSide), new Vector2(Margin, 0));
         var items = new SceneObject("Items", bar);
@@ -98,12 +105,19 @@ public static class PlayScene
         card.Rect.Stretch(-MapMargin, -MapMargin, -MapMargin, -MapMargin);
         theme.panels.Add(card.Add(new Image { CornerRadius = 8 }));
         var cardEdge = Stretched("Edge", card);
-        theme.inked.Add(cardEdge.Add(new Image { CornerRadius = 8, BorderWidth = 1.5f, Color = Color.White.WithAlpha(0.45f) }));
-        var mapPicture = new SceneObject("Picture", mapContents);
+        theme.inked.Add(cardEdge.Add(new Image { CornerRadius = 8, BorderWidth = 1.5f, Color = Color.White.WithAlpha(0.45f), PointerTarget = false }));
+        // The frame may reach past the picture when the whole of it shows; the map's edge cuts it there.
+        var clip = Stretched("Clip", mapContents);
+        clip.Rect.Stretch(-MapMargin / 2, -MapMargin / 2, -MapMargin / 2, -MapMargin / 2);
+        clip.Add(new RectMask());
+        var mapHolder = new SceneObject("Map", clip);
+        mapHolder.Rect.Place(new Vector2(0.5f), Vector2.Zero);
+        var mapPicture = new SceneObject("Picture", mapHolder);
         mapPicture.Rect.Place(new Vector2(0.5f), Vector2.Zero);
         var mapPreview = Stretched("Preview", mapPicture).Add(new RawImage { PointerTarget = false });
         var mapPainting = Stretched("Painting", mapPicture).Add(new RawImage { PointerTarget = false });
-        var frame = new SceneObject("Frame", mapContents);
+        theme.previews.Add(mapPreview);
+        var frame = new SceneObject("Frame", mapHolder);
         frame.Rect.Place(new Vector2(0.5f), Vector2.Zero);
         var frameLines = new LayoutRect[4];
         string[] sides = ["Top", "Bottom", "Right", "Left"];
@@ -147,6 +161,7 @@ public static class PlayScene
         touch.playController = play;
 
         map.contents = mapContents;
+        map.mapHolder = mapHolder.Rect;
         map.pictureContents = mapPicture.Rect;
         map.grayScaleMiniMap = mapPreview;
         map.colorMiniMap = mapPainting;

@@ -18,8 +18,6 @@ public sealed class BoardLayout : Component
     /// <summary>The share of the portrait screen the palette takes at the bottom.</summary>
     public const float PortraitPaletteShare = 0.25f;
 
-    /// <summary>Height of the landscape board's units: the board keeps the portrait screen's scale of cells.</summary>
-    public const float LandscapeViewHeight = 1024f;
 
     public Canvas? canvas;
 
@@ -41,9 +39,20 @@ public sealed class BoardLayout : Component
 
     public float portraitBarHeight = 112f;
     public float landscapeBarHeight = 96f;
-    public float sidePanelWidth = 320f;
+    public float sidePanelWidth = 280f;
 
     public bool IsLandscape { get; private set; }
+
+    /// <summary>
+    /// The landscape board is drawn smaller, as large as lets the box a picture is fitted into at the start show whole
+    /// in it, so that a picture fitted in one layout shows whole in the other too.
+    /// </summary>
+    private float LandscapeScale()
+    {
+        var area = pictureScrollAreaRt?.Size ?? Vector2.One;
+        var box = zoomController?._target?.size ?? area;
+        return MathF.Min(1f, MathF.Min(area.X / box.X, area.Y / box.Y));
+    }
 
     /// <summary>0 matches the reference width, 1 its height: screens narrower than 9:16 scale by width.</summary>
     public static float MatchFor(int width, int height) => width < height / 16 * 9 ? 0f : 1f;
@@ -82,7 +91,7 @@ public sealed class BoardLayout : Component
         pictureScrollAreaRt?.Stretch(top: bar);
         if (viewPortRt is not null)
         {
-            viewPortRt.Scale = new Vector2(landscape ? height / LandscapeViewHeight : 1f);
+            viewPortRt.Scale = new Vector2(landscape ? LandscapeScale() : 1f);
             viewPortRt.Object.Get<BoardViewport>()?.Fit();
         }
 

@@ -42,6 +42,9 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
     public List<Graphic> backdrops = [];
     public RawImage? cells;
     public RawImage? preview;
+
+    /// <summary>Other copies of the preview, such as the mini-map's.</summary>
+    public List<RawImage> previews = [];
     public RawImage? highlight;
     public Text? numbers;
     public GridLines? grid;
@@ -85,6 +88,11 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
         if (preview is not null)
         {
             preview.Color = Pick(PreviewLook).WithAlpha(preview.Color.A);
+        }
+
+        foreach (var copy in previews)
+        {
+            copy.Color = Pick(PreviewLook).WithAlpha(copy.Color.A);
         }
 
         if (numbers is not null)

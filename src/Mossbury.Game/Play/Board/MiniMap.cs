@@ -16,6 +16,9 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
     /// <summary>Thickness of the frame's lines.</summary>
     public const float THICKNESS = 1f;
 
+    /// <summary>Thickness of the frame's lines as shown, whatever the map's scale.</summary>
+    public const float FrameThickness = 1.5f * THICKNESS;
+
     /// <summary>The map is the board divided by this.</summary>
     public const float SCALE_RATIO = 5f;
 
@@ -32,6 +35,10 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
     public Vector2 contentViewSize;
 
     public SceneObject? contents;
+
+    /// <summary>The map itself inside the group: scaled so that it shows at <see cref="displaySide"/>.</summary>
+    public LayoutRect? mapHolder;
+
     public LayoutRect? pictureContents;
     public RawImage? grayScaleMiniMap;
     public RawImage? colorMiniMap;
@@ -64,6 +71,7 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
     public bool isInit;
 
     private bool following;
+    private float fit = 1f;
 
     public LayoutRect rt => Rect;
 
@@ -81,17 +89,19 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
         // The view rectangle is the board that is seen, so the frame at zoom 1 is the whole of it.
         VIEW_SIZE = zoomController.RectT.Size / SCALE_RATIO;
         contentViewSize = zoomController.ContentRectT.Size / SCALE_RATIO;
-        rt.SizeDelta = contentViewSize;
+        // A small picture makes a tiny map and a large one a big map: both are shown at one size.
+        var longest = MathF.Max(contentViewSize.X, contentViewSize.Y);
+        fit = longest > 0 ? displaySide / longest : 1f;
+        rt.SizeDelta = contentViewSize * fit;
+        if (mapHolder is not null)
+        {
+            mapHolder.SizeDelta = contentViewSize;
+            mapHolder.Scale = new Vector2(fit);
+        }
+
         if (pictureContents is not null)
         {
             pictureContents.SizeDelta = MINI_MAP_SIZE;
-        }
-
-        // A small picture makes a tiny map and a large one a big map: both are shown at one size.
-        var longest = MathF.Max(contentViewSize.X, contentViewSize.Y);
-        if (contents is not null && longest > 0)
-        {
-            contents.Rect.Scale = new Vector2(displaySide / longest);
         }
 
         if (grayScaleMiniMap is not null)
@@ -116,7 +126,10 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
         isInit = true;
     }
 
-    /// <summary>Switches the corner by the board's cell size and, while the map shows, sizes the frame for the zoom.</summary>
+    /// <summary>
+    /// Switches the corner by the board's cell size and, while the map shows, sizes the frame for the zoom. Whichever
+    /// way it goes, the settings button or the centre button shows, and the centre button brings the settings back.
+    /// </summary>
     public void GridUpdate(float scale)
     {
         if (playController is null)
@@ -127,47 +140,28 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
         var cell = playController.GetCellSize();
         if (NavigationOn)
         {
-            if (cell >= PlayController.MIN_CELL_SIZE_FOR_NUMBERS)
+            var zoomedIn = cell >= PlayController.MIN_CELL_SIZE_FOR_NUMBERS;
+            contents?.SetActive(zoomedIn);
+            navigationContainer?.SetActive(!zoomedIn);
+            centerButton?.SetActive(zoomedIn);
+            if (zoomedIn)
             {
-                if (contents is { ActiveSelf: false })
-                {
-                    contents.SetActive(true);
-                    navigationContainer?.SetActive(false);
-                    centerButton?.SetActive(true);
-                }
-
                 LayFrame(scale);
             }
-            else if (contents is { ActiveSelf: true })
+            else
             {
-                contents.SetActive(false);
-                navigationContainer?.SetActive(true);
-                centerButton?.SetActive(false);
+                settingsButton?.SetActive(true);
             }
 
             return;
         }
 
-        // With the map switched off it goes, and the corner it held is given back.
-        if (contents is { ActiveSelf: true })
-        {
-            contents.SetActive(false);
-            navigationContainer?.SetActive(true);
-        }
-
-        if (cell >= CENTER_BUTTON_CELL_SIZE)
-        {
-            if (settingsButton is { ActiveSelf: true })
-            {
-                settingsButton.SetActive(false);
-                centerButton?.SetActive(true);
-            }
-        }
-        else if (settingsButton is { ActiveSelf: false })
-        {
-            settingsButton.SetActive(true);
-            centerButton?.SetActive(false);
-        }
+        // With the map switched off it goes, and the corner it held is given back to the settings or the centre.
+        var wide = cell >= CENTER_BUTTON_CELL_SIZE;
+        contents?.SetActive(false);
+        navigationContainer?.SetActive(true);
+        settingsButton?.SetActive(!wide);
+        centerButton?.SetActive(wide);
     }
 
     /// <summary>Places the frame over the part of the picture the view shows.</summary>
@@ -230,10 +224,12 @@ public sealed class MiniMap : Component, IEventReceiver<GameEvent>, IEventReceiv
         }
 
         gridSize = VIEW_SIZE * (1 / scale);
-        Line(grids[0], new Vector2(gridSize.X + THICKNESS, THICKNESS), new Vector2(0, gridSize.Y * 0.5f));
-        Line(grids[1], new Vector2(gridSize.X + THICKNESS, THICKNESS), new Vector2(0, -gridSize.Y * 0.5f));
-        Line(grids[2], new Vector2(THICKNESS, gridSize.Y + THICKNESS / 2), new Vector2(gridSize.X * 0.5f, 0));
-        Line(grids[3], new Vector2(THICKNESS, gridSize.Y + THICKNESS / 2), new Vector2(-gridSize.X * 0.5f, 0));
+        // The lines keep one thickness on the screen whatever size the map is drawn at.
+        var thickness = FrameThickness / fit;
+        Line(grids[0], new Vector2(gridSize.X + thickness, thickness), new Vector2(0, gridSize.Y * 0.5f));
+        Line(grids[1], new Vector2(gridSize.X + thickness, thickness), new Vector2(0, -gridSize.Y * 0.5f));
+        Line(grids[2], new Vector2(thickness, gridSize.Y + thickness / 2), new Vector2(gridSize.X * 0.5f, 0));
+        Line(grids[3], new Vector2(thickness, gridSize.Y + thickness / 2), new Vector2(-gridSize.X * 0.5f, 0));
 
         static void Line(LayoutRect line, Vector2 size, Vector2 at)
         {

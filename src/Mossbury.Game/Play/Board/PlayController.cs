@@ -54,7 +54,11 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
 
     public const float CENTER_DURATION = 0.75f;
 
-    private const float NumbersFadeRange = 33.333332f;
+    /// <summary>
+    /// Units of cell size over which the numbers and the grid come in: they are in full ink by 30 units, so that
+    /// numbers are readable as soon as they show rather than faint until the cells are half as large again.
+    /// </summary>
+    public const float NUMBERS_FADE_RANGE = 10f;
     private const int PaletteAdEvery = 5;
     private const float PaletteAdDelay = 0.25f;
     private const string CompleteScene = "Complete";
@@ -225,7 +229,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         var cell = GetCellSize();
         if (cell >= MIN_CELL_SIZE_FOR_NUMBERS)
         {
-            var alpha = Math.Min(1f, (cell - MIN_CELL_SIZE_FOR_NUMBERS) / NumbersFadeRange);
+            var alpha = Math.Min(1f, (cell - MIN_CELL_SIZE_FOR_NUMBERS) / NUMBERS_FADE_RANGE);
             var (startX, startY, endX, endY) = VisibleWindow();
             SetWindow(numbers, startX, startY, endX, endY);
             if (numbers.text is { } text)

@@ -124,8 +124,10 @@ public sealed class PlayInputController : Component, IEventReceiver<SettingsEven
     private T Make<T>(GestureRecognizer recognizer, T gesture, Action<Gesture> handler)
         where T : Gesture
     {
-        // A press on a button, the palette, a dialog or the input blocker never reaches the board.
-        gesture.IgnoreWhere = static point => BoardServices.InputBlocked || EventSystem.Current.IsOverInterface(point);
+        // A press on a button, the palette, a dialog or the input blocker never reaches the board, nor one beside it.
+        gesture.IgnoreWhere = point => BoardServices.InputBlocked
+            || touchController?.ContainsTouchField(point) == false
+            || EventSystem.Current.IsOverInterface(point);
         gesture.StateUpdated += handler;
         recognizer.Add(gesture);
         return gesture;

@@ -62,14 +62,15 @@ public sealed class TouchController : Component
         return new Vector2(local.X / size.X * picture.Width, local.Y / size.Y * picture.Height);
     }
 
-    public bool ContainsTouchField(Vector2 screen) => _touchField.Contains(screen);
-
-    protected override void OnStart()
+    /// <summary>Whether a screen point lies on the touch area, as the layout places it now.</summary>
+    public bool ContainsTouchField(Vector2 screen)
     {
         if (touchRt is not null)
         {
             _touchField = touchRt.WorldBounds;
         }
+
+        return _touchField.Contains(screen);
     }
 
     private static PixelMapData? Picture => GameHelper.selectedStageItem?.PixelMapData;

@@ -141,12 +141,14 @@ public class ViewTests
         var below = At(19.5f);
         Assert.Equal((0f, 0), (below.Grid, below.Labels));
         Assert.True(below.Preview > 0);
+        var fading = At(24f);
+        Assert.Equal(4f / PlayController.NUMBERS_FADE_RANGE, fading.Numbers, 0.01f);
+        Assert.Equal(fading.Numbers, fading.Grid, 0.01f);
         var shown = At(40f);
-        Assert.Equal((40f - 20f) / 33.333332f, shown.Numbers, 0.01f);
-        Assert.Equal(shown.Numbers, shown.Grid, 0.01f);
+        Assert.Equal(1f, shown.Numbers);
+        Assert.Equal(1f, shown.Grid);
         Assert.Equal(0f, shown.Preview);
         Assert.InRange(shown.Labels, 1, 2 * 1200);
-        Assert.Equal(1f, At(70f).Numbers);
     }
 
     /// <summary>The part of the screen where the board is seen, clear of the bar and the palette.</summary>
