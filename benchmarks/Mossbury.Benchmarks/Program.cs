@@ -1,1 +1,4 @@
-Console.WriteLine("benchmarks");
+using BenchmarkDotNet.Running;
+
+// Pick benchmarks by name: dotnet run -c Release --project benchmarks/Mossbury.Benchmarks -- --filter '*Record*'
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

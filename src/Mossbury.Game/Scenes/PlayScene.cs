@@ -5,15 +5,21 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
-using Mossbury.Game.Foundation.Utilities;
 using Mossbury.Game.Play.Board;
+using Mossbury.Game.Play.Items;
+using Mossbury.Game.Play.Layout;
+using Mossbury.Game.Play.Palette;
+using Mossbury.Game.UI;
+using Mossbury.Game.UI.Buttons;
+using Mossbury.Game.UI.Settings;
+using Mossbury.Game.UI.Theming;
 
 namespace Mossbury.Game.Scenes;
 
 /// <summary>
-/// The colouring screen: a bar with the back, settings and centre buttons and the mini-map; the board, its picture
-/// drawn as stacked layers with the grid and the numbers over them; and the palette, across the bottom in portrait
-/// and down one side in landscape.
+/// The colouring screen: a bar with the back button, the hint and paint buttons, the settings or centre button and
+/// the mini-map; the board, its picture drawn as stacked layers with the grid and the numbers over them; and the
+/// palette, across the bottom in portrait and down one side in landscape.
 /// </summary>
 public static class PlayScene
 {
@@ -22,25 +28,27 @@ public static class PlayScene
     /// <summary>The box a picture is fitted into at the start, in the board's units.</summary>
     public static readonly Vector2 FitBox = new(576, 600);
 
+    /// <summary>Behind the board: a shade deeper than the paper, so that the picture's white cells stand out.</summary>
+    public static readonly Color DeskLight = Color.FromHex("#f3ead9");
+
+    public static readonly Color DeskDark = Color.FromHex("#1e1d1e");
+
     private const float ButtonSide = 76f;
-    private const float ButtonRadius = 20f;
     private const float Margin = 16f;
-    private const float IconSide = 56f;
     private const float MapMargin = 6f;
-    private const float HighlightStrength = 0.55f;
+    private const float MapRadius = 8f;
 
     public static void Build()
     {
-        var canvas = new SceneObject("PlayCanvas");
-        canvas.Add(new Canvas());
+        var canvas = Kit.Canvas("PlayCanvas");
         var theme = new BoardTheme();
-        var layout = new BoardLayout { canvas = canvas.Get<Canvas>() };
-
-        var backdrop = Stretched("Backdrop", canvas);
-        theme.backdrops.Add(backdrop.Add(new Image { PointerTarget = false }));
+        var desk = Stretched("Backdrop", canvas).Add(new Image { PointerTarget = false });
+        desk.Object.Add(new ColorChanger { graphic = desk, lightColor = DeskLight, darkColor = DeskDark });
+        var area = Stretched("AboveBanner", canvas);
+        area.Add(new BannerSpace());
 
         // The board and the bar above it.
-        var boardArea = Stretched("Board", canvas);
+        var boardArea = Stretched("Board", area);
         var scrollArea = Stretched("PictureScrollArea", boardArea);
         var viewport = new SceneObject("Viewport", scrollArea);
         viewport.Add(new BoardViewport());
@@ -53,103 +61,64 @@ public static class PlayScene
         picture.Rect.Place(new Vector2(0.5f), Vector2.Zero);
         var pictureContent = picture.Add(new PictureContent());
 
-        var mask = Layer(picture, "Mask");
-        var preview = Layer(picture, "Preview");
-        var highlight = Layer(picture, "Highlight");
+        theme.cells = Layer(picture, "Mask");
+        theme.preview = Layer(picture, "Preview");
+        theme.highlight = Layer(picture, "Highlight");
         var painting = Layer(picture, "Painting");
-        theme.cells = mask;
-        theme.preview = preview;
-        theme.highlight = highlight;
 
         var gridObject = Stretched("Grid", picture);
         gridObject.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
-        var grid = gridObject.Add(new GridLines());
-        var gridLines = gridObject.Add(new GridLineController { gridLines = grid });
-        theme.grid = grid;
+        theme.grid = gridObject.Add(new GridLines());
+        var gridLines = gridObject.Add(new GridLineController { gridLines = theme.grid });
 
         var numbersObject = new SceneObject("Numbers", picture);
-        var numbersText = numbersObject.Add(new Text { Font = Font.SemiBold, PointerTarget = false, RichText = false });
-        var numbers = numbersObject.Add(new MyColorNumbersText { text = numbersText });
-        theme.numbers = numbersText;
+        theme.numbers = numbersObject.Add(new Text { Font = Font.SemiBold, PointerTarget = false, RichText = false });
+        var numbers = numbersObject.Add(new MyColorNumbersText { text = theme.numbers });
 
         var zoom = view.Add(new ZoomController { _target = scroll, moveSpeed = 1f });
         var touch = view.Add(new TouchController { touchRt = view.Rect, _contentField = picture.Rect });
         var input = view.Add(new PlayInputController { touchController = touch, zoomController = zoom });
 
         var bar = new SceneObject("TopBar", boardArea);
-        // A hairline where the board meets the bar, so cells that pass under it are seen to be cut, not lost.
-        var rule = new SceneObject("Rule", bar);
-        rule.Rect.AnchorMin = Vector2.Zero;
-        rule.Rect.AnchorMax = new Vector2(1, 0);
-        rule.Rect.Pivot = new Vector2(0.5f, 1);
-        rule.Rect.SizeDelta = new Vector2(0, 1.5f);
-        theme.inked.Add(rule.Add(new Image { Color = Color.White.WithAlpha(0.18f), PointerTarget = false }));
-        var back = IconButton(bar, "Back", "icons/back", ButtonEvent.Action.ClickBackButton, theme);
+        Rule(bar, theme);
+        var back = Kit.IconButton("back", out _, ButtonSide).With(new CustomButton { actionType = ButtonEvent.Action.ClickBackButton });
+        back.Name = "Back";
+        back.SetParent(bar);
         back.Rect.Place(new Vector2(0, 0.5f), new Vector2(ButtonSide), new Vector2(Margin, 0));
-        var items = new SceneObject("Items", bar);
-        items.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(200, ButtonSide));
+        var itemsHome = new SceneObject("Items", bar);
+        itemsHome.Rect.Place(new Vector2(0.5f, 0.5f), ItemButtons.SizeFor(vertical: false));
         var navigation = new SceneObject("Navigation", bar);
         navigation.Rect.Place(new Vector2(1, 0.5f), new Vector2(ButtonSide), new Vector2(-Margin, 0));
-        var settings = IconButton(navigation, "SettingsButton", "icons/settings", ButtonEvent.Action.ClickSettingsButton, theme);
+        var settings = Kit.IconButton("settings", out _, ButtonSide).With(new SettingsButton());
+        settings.Name = "SettingsButton";
+        settings.SetParent(navigation);
         settings.Rect.Stretch();
-        var center = IconButton(bar, "CenterButton", "icons/centre", ButtonEvent.Action.ClickCenterButton, theme);
+        var center = Kit.IconButton("centre", out _, ButtonSide).With(new CustomButton { actionType = ButtonEvent.Action.ClickCenterButton });
+        center.Name = "CenterButton";
+        center.SetParent(bar);
         center.Rect.Place(new Vector2(1, 0.5f), new Vector2(ButtonSide), new Vector2(-Margin, 0));
         center.SetActive(false);
+        var map = MiniMapIn(bar, theme);
 
-        // The mini-map takes the settings button's corner while the board is zoomed in.
-        var mapObject = new SceneObject("MiniMap", bar);
-        mapObject.Rect.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-Margin - ButtonSide - Margin, 0), new Vector2(1, 0.5f));
-        var map = mapObject.Add(new MiniMap { portraitScale = 1f, landscapeScale = 0.85f });
-        var mapContents = Stretched("Contents", mapObject);
-        var card = Stretched("Card", mapContents);
-        card.Rect.Stretch(-MapMargin, -MapMargin, -MapMargin, -MapMargin);
-        theme.panels.Add(card.Add(new Image { CornerRadius = 8 }));
-        var cardEdge = Stretched("Edge", card);
-        theme.inked.Add(cardEdge.Add(new Image { CornerRadius = 8, BorderWidth = 1.5f, Color = Color.White.WithAlpha(0.45f), PointerTarget = false }));
-        // The frame may reach past the picture when the whole of it shows; the map's edge cuts it there.
-        var clip = Stretched("Clip", mapContents);
-        clip.Rect.Stretch(-MapMargin / 2, -MapMargin / 2, -MapMargin / 2, -MapMargin / 2);
-        clip.Add(new RectMask());
-        var mapHolder = new SceneObject("Map", clip);
-        mapHolder.Rect.Place(new Vector2(0.5f), Vector2.Zero);
-        var mapPicture = new SceneObject("Picture", mapHolder);
-        mapPicture.Rect.Place(new Vector2(0.5f), Vector2.Zero);
-        var mapPreview = Stretched("Preview", mapPicture).Add(new RawImage { PointerTarget = false });
-        var mapPainting = Stretched("Painting", mapPicture).Add(new RawImage { PointerTarget = false });
-        theme.previews.Add(mapPreview);
-        var frame = new SceneObject("Frame", mapHolder);
-        frame.Rect.Place(new Vector2(0.5f), Vector2.Zero);
-        var frameLines = new LayoutRect[4];
-        string[] sides = ["Top", "Bottom", "Right", "Left"];
-        for (var i = 0; i < frameLines.Length; i++)
-        {
-            var line = new SceneObject(sides[i], frame);
-            line.Rect.Place(new Vector2(0.5f), Vector2.Zero);
-            theme.inked.Add(line.Add(new Image { PointerTarget = false }));
-            frameLines[i] = line.Rect;
-        }
+        // The palettes' places, each holding its strip centred.
+        var portraitHome = new SceneObject("PortraitPalette", area);
+        var portraitPalette = Strip(portraitHome, PaletteStripShape.Portrait, "PortraitStrip");
+        var landscapeHome = new SceneObject("LandscapePalette", area);
+        var landscapePalette = Strip(landscapeHome, PaletteStripShape.Landscape, "LandscapeStrip");
 
-        mapContents.SetActive(false);
-
-        // The palettes' homes: the strips are built into these panels.
-        var portraitPanel = new SceneObject("PortraitPalette", canvas);
-        portraitPanel.Rect.AnchorMin = Vector2.Zero;
-        portraitPanel.Rect.AnchorMax = new Vector2(1, BoardLayout.PortraitPaletteShare);
-        portraitPanel.Rect.SizeDelta = Vector2.Zero;
-        Tray(portraitPanel, theme);
-        var landscapePanel = new SceneObject("LandscapePalette", canvas);
-        Tray(landscapePanel, theme);
-
-        var controllers = new SceneObject("Controllers", canvas);
+        var controllers = new SceneObject("Controllers", area);
+        var items = new ItemController();
         var play = controllers.Add(new PlayController
         {
-            _maskImage = mask,
-            _grayscaleImage = preview,
-            _selectionImage = highlight,
+            _maskImage = theme.cells,
+            _grayscaleImage = theme.preview,
+            _selectionImage = theme.highlight,
             _coloredImage = painting,
             playInputController = input,
             gridLineController = gridLines,
             pictureContent = pictureContent,
+            portraitPaletteController = portraitPalette,
+            landPaletteController = landscapePalette,
             myColorNumbersText = numbers,
             miniMap = map,
             zoomController = zoom,
@@ -157,38 +126,44 @@ public static class PlayScene
             fireworksParticle = Fireworks(),
         });
         controllers.Add(new ProgressAutosave());
+        items.playController = play;
+        items.zoomController = zoom;
+        controllers.Add(items);
         input.playController = play;
+        input.itemController = items;
         touch.playController = play;
-
-        map.contents = mapContents;
-        map.mapHolder = mapHolder.Rect;
-        map.pictureContents = mapPicture.Rect;
-        map.grayScaleMiniMap = mapPreview;
-        map.colorMiniMap = mapPainting;
         map.playController = play;
         map.zoomController = zoom;
-        map.grids = frameLines;
-        map.gridHolder = frame.Rect;
         map.pictureContent = picture.Rect;
         map.navigationContainer = navigation;
         map.settingsButton = settings;
         map.centerButton = center;
 
-        layout.playerControllerRt = boardArea.Rect;
-        layout.pictureScrollAreaRt = scrollArea.Rect;
-        layout.viewPortRt = viewport.Rect;
-        layout.topBar = bar.Rect;
-        layout.portraitPanel = portraitPanel;
-        layout.landscapePanel = landscapePanel;
-        layout.miniMap = map;
-        layout.zoomController = zoom;
-        layout.playController = play;
+        var (paintDialog, hintDialog) = ItemDialogs.Build(canvas, items);
+        ItemButtons.Build(itemsHome, items, paintDialog, hintDialog, vertical: false).Rect.Stretch();
+        controllers.Add(new CanvasOrientationController
+        {
+            portraitUIPanel = portraitHome.Add(new UIPanel()),
+            landscapeUIPanel = landscapeHome.Add(new UIPanel()),
+            portraitPaletteController = portraitPalette,
+            landscapePaletteController = landscapePalette,
+        });
 
-        highlight.Color = Color.White.WithAlpha(HighlightStrength);
         canvas.Add(theme);
-        canvas.Add(layout);
-        var settingsRecord = GameHelper.gameData?.Settings;
-        layout.Apply(!ScreenHelper.IsPortrait(), settingsRecord?.IsPaletteLeft ?? false);
+        canvas.Add(new BoardLayout
+        {
+            canvas = canvas.Get<Canvas>(),
+            playerControllerRt = boardArea.Rect,
+            pictureScrollAreaRt = scrollArea.Rect,
+            viewPortRt = viewport.Rect,
+            topBar = bar.Rect,
+            portraitPanel = portraitHome,
+            landscapePanel = landscapeHome,
+            miniMap = map,
+            zoomController = zoom,
+            playController = play,
+        });
+        SettingsPanel.Place();
     }
 
     private static SceneObject Stretched(string name, SceneObject parent)
@@ -202,33 +177,69 @@ public static class PlayScene
     private static RawImage Layer(SceneObject picture, string name) =>
         Stretched(name, picture).Add(new RawImage { PointerTarget = false });
 
-    /// <summary>A rounded paper button with a drawn icon that raises its action on the bus.</summary>
-    private static SceneObject IconButton(SceneObject parent, string name, string icon, ButtonEvent.Action action, BoardTheme theme)
+    /// <summary>A hairline where the board meets the bar, so that cells passing under it are seen to be cut, not lost.</summary>
+    private static void Rule(SceneObject bar, BoardTheme theme)
     {
-        var node = new SceneObject(name, parent);
-        var fill = node.Add(new Image { CornerRadius = ButtonRadius });
-        theme.panels.Add(fill);
-        var edge = Stretched("Edge", node);
-        theme.inked.Add(edge.Add(new Image { CornerRadius = ButtonRadius, BorderWidth = 2, Color = Color.White.WithAlpha(0.45f), PointerTarget = false }));
-        if (SpriteFile.Load(icon) is { } sprite)
-        {
-            var glyph = new SceneObject("Icon", node);
-            glyph.Rect.Place(new Vector2(0.5f), new Vector2(IconSide));
-            glyph.Add(new Image { Sprite = sprite, PreserveAspect = true, PointerTarget = false });
-        }
-
-        var button = node.Add(new Button { TargetGraphic = fill });
-        button.OnClick += () => EventBus<ButtonEvent>.Raise(new ButtonEvent(action));
-        return node;
+        var rule = new SceneObject("Rule", bar);
+        rule.Rect.AnchorMin = Vector2.Zero;
+        rule.Rect.AnchorMax = new Vector2(1, 0);
+        rule.Rect.Pivot = new Vector2(0.5f, 1);
+        rule.Rect.SizeDelta = new Vector2(0, 1.5f);
+        theme.inked.Add(rule.Add(new Image { Color = Color.White.WithAlpha(0.18f), PointerTarget = false }));
     }
 
-    /// <summary>A palette's tray: a panel that takes the pointer, so a press between swatches never reaches the board.</summary>
-    private static void Tray(SceneObject panel, BoardTheme theme)
+    private static ColorPaletteController Strip(SceneObject home, PaletteStripShape shape, string name)
     {
-        var tray = Stretched("Tray", panel);
-        theme.panels.Add(tray.Add(new Image { CornerRadius = 18 }));
-        var edge = Stretched("Edge", tray);
-        theme.inked.Add(edge.Add(new Image { CornerRadius = 18, BorderWidth = 2, Color = Color.White.WithAlpha(0.3f), PointerTarget = false }));
+        var holder = new SceneObject(name, home);
+        holder.Rect.Place(new Vector2(0.5f, 0.5f), PaletteStrip.SizeFor(shape));
+        return PaletteStrip.Build(holder, shape);
+    }
+
+    /// <summary>
+    /// The mini-map, in the bar beside the corner button whose place it takes while the board is zoomed in: a card
+    /// with the picture's preview and painting, and a frame round what the board shows, cut at the card's edge.
+    /// </summary>
+    private static MiniMap MiniMapIn(SceneObject bar, BoardTheme theme)
+    {
+        var mapObject = new SceneObject("MiniMap", bar);
+        mapObject.Rect.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-Margin - ButtonSide - Margin, 0), new Vector2(1, 0.5f));
+        var map = mapObject.Add(new MiniMap { portraitScale = 1f, landscapeScale = 0.85f });
+        var group = Stretched("Contents", mapObject);
+        var card = Stretched("Card", group);
+        card.Rect.Stretch(-MapMargin, -MapMargin, -MapMargin, -MapMargin);
+        theme.panels.Add(card.Add(new Image { CornerRadius = MapRadius }));
+        theme.inked.Add(Stretched("Edge", card).Add(new Image { CornerRadius = MapRadius, BorderWidth = 1.5f, Color = Color.White.WithAlpha(0.45f), PointerTarget = false }));
+        var clip = Stretched("Clip", group);
+        clip.Rect.Stretch(-MapMargin / 2, -MapMargin / 2, -MapMargin / 2, -MapMargin / 2);
+        clip.Add(new RectMask());
+        var holder = new SceneObject("Map", clip);
+        holder.Rect.Place(new Vector2(0.5f), Vector2.Zero);
+        var picture = new SceneObject("Picture", holder);
+        picture.Rect.Place(new Vector2(0.5f), Vector2.Zero);
+        var preview = Stretched("Preview", picture).Add(new RawImage { PointerTarget = false });
+        theme.previews.Add(preview);
+        var painting = Stretched("Painting", picture).Add(new RawImage { PointerTarget = false });
+        var frame = new SceneObject("Frame", holder);
+        frame.Rect.Place(new Vector2(0.5f), Vector2.Zero);
+        var lines = new LayoutRect[4];
+        string[] sides = ["Top", "Bottom", "Right", "Left"];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = new SceneObject(sides[i], frame);
+            line.Rect.Place(new Vector2(0.5f), Vector2.Zero);
+            theme.inked.Add(line.Add(new Image { PointerTarget = false }));
+            lines[i] = line.Rect;
+        }
+
+        group.SetActive(false);
+        map.contents = group;
+        map.mapHolder = holder.Rect;
+        map.pictureContents = picture.Rect;
+        map.grayScaleMiniMap = preview;
+        map.colorMiniMap = painting;
+        map.grids = lines;
+        map.gridHolder = frame.Rect;
+        return map;
     }
 
     /// <summary>Rockets in the picture's own colours over the whole screen, above everything.</summary>
@@ -239,9 +250,9 @@ public static class PlayScene
         var emitter = new SceneObject("Emitter", root);
         emitter.Rect.Place(new Vector2(0.5f, 0.55f), Vector2.Zero);
         var colours = new List<(Color Light, Color Dark)>();
-        if (GameHelper.selectedStageItem?.PixelMapData is { } picture)
+        if (GameHelper.selectedStageItem?.PixelMapData is { } finished)
         {
-            foreach (var info in picture.ColorInfos.Values)
+            foreach (var info in finished.ColorInfos.Values)
             {
                 var colour = info.Color.ToColor();
                 colours.Add((Color.Lerp(colour, Color.White, 0.35f), colour));
@@ -250,7 +261,7 @@ public static class PlayScene
 
         if (colours.Count == 0)
         {
-            colours.Add((BoardTheme.Paper, BoardTheme.PlumInk));
+            colours.Add((Kit.Paper, Kit.PlumInk));
         }
 
         emitter.Add(new ParticleSystem()).Fireworks(new Vector2(520, 760), colours);

@@ -100,6 +100,25 @@ public sealed class GameHelperTests : IDisposable
         Assert.Equal("done", GameHelper.gameData!.IsRated);
     }
 
+    [Fact]
+    public void A_temporary_picture_file_merges_back_into_the_progress_record()
+    {
+        var picture = PixelMapData.FromJson(TestResources.Fixture("3x2.json"));
+        picture.ParseInfo();
+        picture.SetProgress(1, 0, 0);
+        var tile = new StageItem();
+        tile.SetData(3, 17, picture, new Mossbury.Engine.Storage.TextResource("4-17", "Chapters/Chapter_4/4-17", ""));
+
+        Assert.False(GameHelper.MergeTmpFile());
+        GameHelper.SaveTmpGame(tile);
+        game.Settle();
+        Assert.True(GameHelper.MergeTmpFile());
+        GameHelper.DeleteAllTmpFile();
+
+        Assert.Equal(0, Entries(3)[17].Progress![0][1]);
+        Assert.False(GameHelper.MergeTmpFile());
+    }
+
     public void Dispose()
     {
         game.Dispose();

@@ -49,7 +49,7 @@ public sealed record TestPicture(string Id, string[] Rows, string[] Palette)
 }
 
 /// <summary>The pictures the play tests use.</summary>
-public static class Pictures
+public static class BoardPictures
 {
     /// <summary>Two colours in stripes, with one blank cell at the bottom left.</summary>
     public static readonly TestPicture Stripes = new("stripes", ["aaaa", "bbbb", "aaaa", ".bbb"], ["#88afa5", "#d09ca2"]);

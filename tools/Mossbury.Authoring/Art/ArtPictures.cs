@@ -60,15 +60,16 @@ public sealed partial class ArtPictures
     public PictureTexts.Entry? TextsOf(int chapter, string name) => Texts.GetValueOrDefault(chapter)?.Find(name);
 
     /// <summary>
-    /// The registry: each chapter's picture files, the playable ones in playing order, a story picture's parts in part
-    /// order followed by the whole picture.
+    /// The registry: each of the six chapters' picture files, the playable ones in playing order, a story picture's parts
+    /// in part order followed by the whole picture.
     /// </summary>
     public PictureRegistry Registry()
     {
+        // Every chapter has its list, empty until its pictures are drawn.
         var registry = new PictureRegistry();
-        foreach (var chapter in Drawings.GroupBy(drawing => drawing.Chapter))
+        for (var chapter = 1; chapter <= Game.Data.Records.RecordShapes.Chapters; chapter++)
         {
-            registry.Chapters[PictureNames.RegistryKey(chapter.Key - 1)] = chapter.SelectMany(drawing => drawing.Outputs).ToList();
+            registry.Chapters[PictureNames.RegistryKey(chapter - 1)] = Drawings.Where(drawing => drawing.Chapter == chapter).SelectMany(drawing => drawing.Outputs).ToList();
         }
 
         return registry;

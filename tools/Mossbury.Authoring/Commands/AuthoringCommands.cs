@@ -17,6 +17,7 @@ public static class AuthoringCommands
             CheckCommand.Build(),
             ConvertCommand.Build(),
             SheetCommand.Build(),
+            SpritesCommand.Build(),
         };
         root.Options.Add(Verbose);
         return root;

@@ -46,13 +46,15 @@ internal static class BakeCommand
             return 1;
         }
 
+        var output = new BakeOutput(resourcesRoot);
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine($"error: {artRoot}: there are no drawings to bake");
-            return 1;
+            // Nothing is removed: an empty folder is more likely the wrong one than art that was all deleted.
+            output.WriteRegistry(art);
+            Console.Out.WriteLine($"{artRoot}: there are no drawings yet; the registry lists none");
+            return 0;
         }
 
-        var output = new BakeOutput(resourcesRoot);
         var failures = 0;
         var done = 0;
         var console = new Lock();

@@ -1,11 +1,12 @@
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Foundation.Singletons;
 using Mossbury.Game.Foundation.Utilities;
 
 namespace Mossbury.Game.Data.Catalogue;
 
 /// <summary>The picture catalogue: a chapter's story pictures for the book, each with whether all its parts are finished.</summary>
-public sealed partial class PixelMapDataLoader
+public sealed partial class PixelMapDataLoader : Singleton<PixelMapDataLoader>
 {
     private readonly ResourceStore resources;
 

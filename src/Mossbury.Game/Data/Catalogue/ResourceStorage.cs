@@ -1,5 +1,6 @@
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Storage;
+using Mossbury.Game.Foundation.Singletons;
 using Mossbury.Game.Foundation.Utilities;
 
 namespace Mossbury.Game.Data.Catalogue;
@@ -8,7 +9,7 @@ namespace Mossbury.Game.Data.Catalogue;
 /// The registry of each chapter's picture files, under "Chapter_1" to "Chapter_6": the playable pictures in playing
 /// order (a picture's place among them is its index) and the whole story pictures. Read once from the registry file.
 /// </summary>
-public sealed class ResourceStorage
+public sealed class ResourceStorage : Singleton<ResourceStorage>
 {
     public ResourceStorage()
         : this(GameStorage.Current.Resources)

@@ -3,6 +3,7 @@ using Mossbury.Engine;
 using Mossbury.Engine.Scenes;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Foundation.Singletons;
 
 namespace Mossbury.Game.Data.Legacy;
 
@@ -11,7 +12,7 @@ namespace Mossbury.Game.Data.Legacy;
 /// preference "LocalCompleteData", and a list of pictures per floor. The screens take completion from the progress
 /// record only. It lives where a scene holds it, driven by the creation, pause, quit and log hooks below.
 /// </summary>
-public sealed class PictureInfoMgr
+public sealed class PictureInfoMgr : MonoSingleton<PictureInfoMgr>
 {
     public const string LocalCompleteDataKey = "LocalCompleteData";
     public const string PlaySceneName = "Play";
@@ -172,6 +173,22 @@ public sealed class PictureInfoMgr
 
     /// <summary>The quit hook: the preferences are stored.</summary>
     public void OnApplicationQuit() => preferences.Save();
+
+    protected override void OnCreate()
+    {
+        if (InstanceCheck())
+        {
+            OnCreated();
+        }
+    }
+
+    protected override void OnPause(bool paused) => OnApplicationPause(paused);
+
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        OnApplicationQuit();
+    }
 
     /// <summary>An exception that reaches the engine log is logged once more as a warning with the same text.</summary>
     public void handleLogMessage(string logString, string stackTrace, LogKind type)

@@ -31,12 +31,14 @@ internal static class RecordJson
 
     /// <summary>The JSON as a tree; members whose value is null are left out, as though they were absent.</summary>
     /// <exception cref="JsonException">The text is not JSON.</exception>
-    public static JsonNode Parse(string json) =>
-        WithoutNulls(JsonNode.Parse(json, NodeOptions, DocumentOptions) ?? throw new JsonException("the record is null"));
+    public static JsonNode Parse(string json) => Tree(() => JsonNode.Parse(json, NodeOptions, DocumentOptions));
 
     /// <inheritdoc cref="Parse(string)"/>
-    public static JsonNode Parse(ReadOnlySpan<byte> utf8) =>
-        WithoutNulls(JsonNode.Parse(utf8, NodeOptions, DocumentOptions) ?? throw new JsonException("the record is null"));
+    public static JsonNode Parse(ReadOnlySpan<byte> utf8)
+    {
+        var copy = utf8.ToArray();
+        return Tree(() => JsonNode.Parse(copy, NodeOptions, DocumentOptions));
+    }
 
     /// <exception cref="JsonException">The tree is not of the record's shape.</exception>
     public static T FromNode<T>(JsonNode node, JsonTypeInfo<T> type) =>
@@ -49,6 +51,19 @@ internal static class RecordJson
         error.Path is { Length: > 0 } path && !error.Message.Contains(path, StringComparison.Ordinal)
             ? $"{error.Message} (at {path})"
             : error.Message;
+
+    private static JsonNode Tree(Func<JsonNode?> parse)
+    {
+        try
+        {
+            return WithoutNulls(parse() ?? throw new JsonException("the record is null"));
+        }
+        catch (ArgumentException error)
+        {
+            // An object's members are gathered only when first read, and a key given twice fails there.
+            throw new JsonException(error.Message, error);
+        }
+    }
 
     private static JsonNode WithoutNulls(JsonNode node)
     {
@@ -66,7 +81,8 @@ internal static class RecordJson
                 }
 
                 break;
-            case JsonArray items:
+            case JsonArray { Count: > 0 } items when items[0] is JsonObject:
+                // Only objects have members to drop. Grids are left unread here, which keeps loading them cheap.
                 foreach (var item in items.OfType<JsonNode>())
                 {
                     WithoutNulls(item);

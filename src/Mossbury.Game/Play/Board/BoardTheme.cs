@@ -3,21 +3,17 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.UI;
 
 namespace Mossbury.Game.Play.Board;
 
 /// <summary>
-/// The board's look in light and dark: the paper behind the picture, its empty cells, the numbers, the grid, the
-/// highlight and the mini-map. The board fades the numbers, the grid and the preview itself, so only their colours are
+/// The board's look in light and dark: the picture's empty cells, the numbers, the grid, the highlight and the
+/// mini-map. The board fades the numbers, the grid and the preview itself, so only their colours are
 /// set here and their opacity is left as it is.
 /// </summary>
 public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
 {
-    public static readonly Color Paper = Color.FromHex("#fbf5ea");
-    public static readonly Color PlumInk = Color.FromHex("#4a3550");
-    public static readonly Color Dark = Color.FromHex("#282828");
-    public static readonly Color PaleInk = Color.FromHex("#efe6da");
-
     /// <summary>Light and dark looks of one board part.</summary>
     public readonly record struct Look(Color Light, Color Dark);
 
@@ -25,10 +21,10 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
     public static readonly Look CellsLook = new(Color.FromHex("#ffffff"), Color.FromHex("#3b3836"));
 
     /// <summary>The numbers: plum ink on the light board, pale ink on the dark one.</summary>
-    public static readonly Look NumbersLook = new(PlumInk, PaleInk);
+    public static readonly Look NumbersLook = new(Kit.PlumInk, Kit.PaleInk);
 
     /// <summary>The grid: ink at low strength, so it frames without shouting.</summary>
-    public static readonly Look GridInkLook = new(PlumInk.WithAlpha(0.32f), PaleInk.WithAlpha(0.22f));
+    public static readonly Look GridInkLook = new(Kit.PlumInk.WithAlpha(0.32f), Kit.PaleInk.WithAlpha(0.22f));
 
     /// <summary>The highlight of the selected colour's cells over the unpainted ones.</summary>
     public static readonly Look HighlightLook = new(Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.42f));
@@ -36,10 +32,6 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
     /// <summary>The preview under the numbers, dimmed on the dark board so that it does not glare.</summary>
     public static readonly Look PreviewLook = new(Color.White, new Color(0.55f, 0.55f, 0.55f));
 
-    /// <summary>The screen behind the board.</summary>
-    public static readonly Look BackdropLook = new(Paper, Dark);
-
-    public List<Graphic> backdrops = [];
     public RawImage? cells;
     public RawImage? preview;
 
@@ -70,11 +62,6 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
     /// <summary>Colours every part for the current theme.</summary>
     public void Apply()
     {
-        foreach (var backdrop in backdrops)
-        {
-            backdrop.Color = Pick(BackdropLook);
-        }
-
         if (cells is not null)
         {
             cells.Color = Pick(CellsLook);
@@ -112,7 +99,7 @@ public sealed class BoardTheme : Component, IEventReceiver<SettingsEvent>
 
         foreach (var panel in panels)
         {
-            panel.Color = IsDark ? Color.FromHex("#343230") : Paper;
+            panel.Color = IsDark ? Kit.DarkShade : Kit.Paper;
         }
     }
 

@@ -10,6 +10,13 @@ using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Foundation.Singletons;
 using Mossbury.Game.Foundation.Utilities;
+using Mossbury.Game.Play.Items;
+using Mossbury.Game.Play.Layout;
+using Mossbury.Game.Play.Palette;
+using Mossbury.Game.Services.Ads;
+using Mossbury.Game.Services.Sound;
+using Mossbury.Game.UI.Buttons;
+using Mossbury.Game.UI.Settings;
 
 namespace Mossbury.Game.Play.Board;
 
@@ -18,7 +25,7 @@ namespace Mossbury.Game.Play.Board;
 /// preview and the grid in step with the zoom, counts finished colours and, when the last one is done, plays the
 /// finish and moves on to "Complete".
 /// </summary>
-public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
+public sealed class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
 {
     /// <summary>Units kept free around the picture on every side of the view when it is first fitted.</summary>
     public const float EDDGE_PADDING = 25f;
@@ -70,8 +77,8 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
     public PlayInputController? playInputController;
     public GridLineController? gridLineController;
     public PictureContent? pictureContent;
-    public IPaletteStrip? portraitPaletteController;
-    public IPaletteStrip? landPaletteController;
+    public ColorPaletteController? portraitPaletteController;
+    public ColorPaletteController? landPaletteController;
     public MyColorNumbersText? myColorNumbersText;
     public MiniMap? miniMap;
 
@@ -108,7 +115,9 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
     public Texture SelectionTexture => _gameTextures[3 + SelectedColorIndex];
 
     /// <summary>The strip of the layout that shows: the portrait one while the screen stands upright.</summary>
-    public IPaletteStrip? PaletteController => ScreenHelper.IsPortrait() ? portraitPaletteController : landPaletteController;
+    public ColorPaletteController PaletteController =>
+        (ScreenHelper.IsPortrait() ? portraitPaletteController : landPaletteController) ?? portraitPaletteController ?? landPaletteController
+        ?? throw new InvalidOperationException("The play screen has no palette strip.");
 
     /// <summary>The completion step has run: the picture is finished and has given up its grids.</summary>
     public bool IsCompleted => isCompleted;
@@ -152,7 +161,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
             if (soundFrame != Time.FrameCount)
             {
                 soundFrame = Time.FrameCount;
-                BoardServices.PlayPaintSound();
+                SoundMgr.Instance?.PlayPaintEfx();
             }
         }
         else
@@ -161,7 +170,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
             if (vibrationFrame != Time.FrameCount)
             {
                 vibrationFrame = Time.FrameCount;
-                BoardServices.VibrateWrong();
+                VibrateHelper.VibrateWrong();
             }
         }
 
@@ -186,7 +195,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         CheckCompletedColorPalette(colorNumber);
         CheckAllCompleted();
         Get<ProgressAutosave>()?.MarkPainted();
-        BoardServices.RaiseActivity();
+        RaiseActivity();
     }
 
     /// <summary>A strip selected a colour.</summary>
@@ -286,9 +295,9 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
 
         GameLoop.ActiveHost.RequestOrientation(ScreenOrientation.Portrait);
         Unblock();
-        if (BoardServices.InterstitialReady)
+        if (AdHelper.Instance.IsInterstitialAdReadyShow())
         {
-            BoardServices.ShowInterstitial(InterstitialReason.Back);
+            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
         }
 
         LoadScene(CompleteScene);
@@ -320,9 +329,9 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         switch (e.action)
         {
             case ButtonEvent.Action.ClickHardwareBackButton:
-                if (BoardServices.SettingsShown)
+                if (SceneManager.Current.FindFirst<SettingsLayer>() is { } settings && settings.IsShow())
                 {
-                    BoardServices.HideSettings();
+                    settings.Hide();
                     return;
                 }
 
@@ -464,7 +473,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         }
     }
 
-    private IEnumerable<IPaletteStrip> Strips()
+    private IEnumerable<ColorPaletteController> Strips()
     {
         if (portraitPaletteController is { } portrait)
         {
@@ -518,7 +527,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         }
     }
 
-    private static void SelectNext(IPaletteStrip strip)
+    private static void SelectNext(ColorPaletteController strip)
     {
         strip.UnCompletedColorSelected();
         strip.FitScrollPosition(strip.GetNextColorPaletteIndex(), PALETTE_SCROLL_DELAY);
@@ -527,7 +536,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
     /// <summary>Every fifth colour finished in a run may bring an interstitial, a moment later.</summary>
     private void SchedulePaletteAd()
     {
-        if (!BoardServices.InterstitialReady)
+        if (!AdHelper.Instance.IsInterstitialAdReadyShow())
         {
             return;
         }
@@ -536,7 +545,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         if (quotient > GameHelper.lastCompletedPaletteCountQuotient)
         {
             GameHelper.lastCompletedPaletteCountQuotient = quotient;
-            adTimer = Scheduler.After(PaletteAdDelay, static () => BoardServices.ShowInterstitial(InterstitialReason.PaletteClear));
+            adTimer = Scheduler.After(PaletteAdDelay, static () => AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.PaletteClear));
         }
     }
 
@@ -563,7 +572,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         void Refresh()
         {
             OnZoomed(zoom.CurrentZoom);
-            BoardServices.RaiseActivity();
+            RaiseActivity();
         }
     }
 
@@ -585,14 +594,14 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
 
         zoomController!.Zoom(1);
         PlayFireworks();
-        BoardServices.BlockInput(true);
+        BlockRayCastMgr.Instance?.OnOffBlockObject(true);
         blockedInput = true;
         if (GameHelper.selectedStageItem is { } tile)
         {
             GameHelper.SaveProgress(tile, fileSave: false, async: false);
         }
 
-        BoardServices.PlayClearSound();
+        SoundMgr.Instance?.PlayPuzzleClearEfx();
         Invoke(DelayOnCompleted, COMPLETE_DELAY);
     }
 
@@ -630,7 +639,7 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
                 OnZoomed(zoomController.CurrentZoom);
                 var scale = content.Scale;
                 EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnZoom, new Vector3(scale.X, scale.Y, 1)));
-                BoardServices.RaiseActivity();
+                RaiseActivity();
             })
             .OnComplete(() =>
             {
@@ -649,9 +658,9 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         }
 
         Unblock();
-        if (BoardServices.InterstitialReady)
+        if (AdHelper.Instance.IsInterstitialAdReadyShow())
         {
-            BoardServices.ShowInterstitial(InterstitialReason.Back);
+            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
         }
 
         LoadScene($"Floor_{GameHelper.currentChapterIdx + 1}");
@@ -662,9 +671,12 @@ public sealed class PlayController : Component, IEventReceiver<SettingsEvent>, I
         if (blockedInput)
         {
             blockedInput = false;
-            BoardServices.BlockInput(false);
+            BlockRayCastMgr.Instance?.OnOffBlockObject(false);
         }
     }
+
+    /// <summary>Something on the board moved or changed: its frames are drawn at full rate.</summary>
+    internal static void RaiseActivity() => OldFrameRateManager.Instance?.RequestFullFrameRate();
 
     private static void LoadScene(string name)
     {

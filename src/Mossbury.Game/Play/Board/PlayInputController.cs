@@ -5,6 +5,7 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Items;
 
 namespace Mossbury.Game.Play.Board;
 
@@ -27,7 +28,7 @@ public sealed class PlayInputController : Component, IEventReceiver<SettingsEven
     public TouchController? touchController;
     public ZoomController? zoomController;
     public PlayController? playController;
-    public IPaintItem? itemController;
+    public ItemController? itemController;
 
     private readonly List<(int X, int Y)> crossed = [];
     private LongPressGesture? longPressGesture;
@@ -125,8 +126,7 @@ public sealed class PlayInputController : Component, IEventReceiver<SettingsEven
         where T : Gesture
     {
         // A press on a button, the palette, a dialog or the input blocker never reaches the board, nor one beside it.
-        gesture.IgnoreWhere = point => BoardServices.InputBlocked
-            || touchController?.ContainsTouchField(point) == false
+        gesture.IgnoreWhere = point => touchController?.ContainsTouchField(point) == false
             || EventSystem.Current.IsOverInterface(point);
         gesture.StateUpdated += handler;
         recognizer.Add(gesture);

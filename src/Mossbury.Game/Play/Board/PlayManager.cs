@@ -1,12 +1,12 @@
 using Mossbury.Engine.Animation.Particles;
 using Mossbury.Game.Foundation.Singletons;
+using Mossbury.Game.Play.Palette;
 
 namespace Mossbury.Game.Play.Board;
 
 /// <summary>
 /// What the play screen's parts share without holding one another: the armed paint item, the selected swatch, the
-/// effects still playing and whether the screen is turning. It never asks to outlive its scene, so every scene starts
-/// with a fresh one.
+/// effects still playing and whether the screen is turning. One fresh instance per scene: it never outlives its scene.
 /// </summary>
 public sealed class PlayManager : MonoSingleton<PlayManager>
 {
@@ -14,7 +14,7 @@ public sealed class PlayManager : MonoSingleton<PlayManager>
     public bool IsUsePaint;
 
     /// <summary>The swatch last selected on either strip.</summary>
-    public IPaletteSwatch? SelectedPalette;
+    public ColorPalette? SelectedPalette;
 
     /// <summary>One entry for each swatch's completion effect still playing; only its emptiness counts.</summary>
     public readonly Queue<ParticleSystem> aliveParticlesSystem = new();

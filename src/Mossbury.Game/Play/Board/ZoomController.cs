@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossbury.Engine.Input.Gestures;
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Play.Items;
 
 namespace Mossbury.Game.Play.Board;
 
@@ -13,7 +14,7 @@ namespace Mossbury.Game.Play.Board;
 /// lies <see cref="EDGE_MARGIN"/> units inside the view's edge, and no further; while it fits with that margin it
 /// stays centred. So every cell can be brought into view, and the picture cannot be pushed out of sight.
 /// </remarks>
-public sealed class ZoomController : Component
+public sealed class ZoomController : Component, IBoardZoom
 {
     /// <summary>Lowest zoom, kept as the content's uniform scale.</summary>
     public const float MinZoom = 1f;
@@ -61,7 +62,7 @@ public sealed class ZoomController : Component
         KeepInScrollArea();
         OnZoom?.Invoke(CurrentZoom);
         OnMove?.Invoke();
-        BoardServices.RaiseActivity();
+        PlayController.RaiseActivity();
     }
 
     /// <summary>Puts the content's centre at an offset from the view's centre, as far as it may go.</summary>
@@ -70,7 +71,7 @@ public sealed class ZoomController : Component
         ContentRectT.AnchoredPosition = new Vector2(x, y);
         KeepInScrollArea();
         OnMove?.Invoke();
-        BoardServices.RaiseActivity();
+        PlayController.RaiseActivity();
     }
 
     /// <summary>Zooms by a pinch's change of spread, keeping the point under the fingers (or the pointer) in place.</summary>
@@ -93,7 +94,7 @@ public sealed class ZoomController : Component
         ContentRectT.AnchoredPosition += ToViewUnits(pan.Delta) * moveSpeed;
         KeepInScrollArea();
         OnMove?.Invoke();
-        BoardServices.RaiseActivity();
+        PlayController.RaiseActivity();
     }
 
     /// <summary>Keeps the content in reach: centred on an axis where it fits, else with no more than the margin beyond.</summary>

@@ -31,7 +31,7 @@ public sealed partial class XmlAndSaveFileTests : IDisposable
         Assert.NotSame(first, second);
         Assert.Equal("Paint the cells.", first.DocumentElement!["Play"]!.ChildNodes[1]!["en_US"]!.InnerText);
         Assert.Throws<System.Xml.XmlException>(() => XmlLoader.Read("Xml/Broken"));
-        Assert.Throws<FileNotFoundException>(() => XmlLoader.Read("Xml/RandomTip"));
+        Assert.Throws<FileNotFoundException>(() => XmlLoader.Read("Xml/Nowhere"));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class BoardLookTests
     public void Painted_cells_highlight_numbers_and_paper_read_clearly(bool landscape, bool dark)
     {
         var (width, height) = landscape ? (1024, 576) : (576, 1024);
-        using var game = TestGame.Playing(Pictures.Ring, settings => settings.IsDarkMode = dark, width, height);
+        using var game = PlayGame.Playing(BoardPictures.Ring, settings => settings.IsDarkMode = dark, width, height);
         game.Host.DrawFrames = true;
         Shot(game, $"board-{Name(landscape, dark)}-start");
         game.Choose(1);
@@ -51,7 +51,7 @@ public class BoardLookTests
 
     private static string Name(bool landscape, bool dark) => $"{(landscape ? "landscape" : "portrait")}-{(dark ? "dark" : "light")}";
 
-    private static float Scale(TestGame game) => game.Host.Inside(() => game.Zoom.RectT.WorldScale.X);
+    private static float Scale(PlayGame game) => game.Host.Inside(() => game.Zoom.RectT.WorldScale.X);
 
     private static bool Near(Color32 a, Color32 b, int tolerance) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
@@ -75,7 +75,7 @@ public class BoardLookTests
         return false;
     }
 
-    private static Texture Shot(TestGame game, string name)
+    private static Texture Shot(PlayGame game, string name)
     {
         var png = game.Host.Screenshot();
         if (Environment.GetEnvironmentVariable("MOSSBURY_TEST_SHOTS") is { Length: > 0 } folder)

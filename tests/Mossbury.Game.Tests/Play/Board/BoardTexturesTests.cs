@@ -63,7 +63,7 @@ public class BoardTexturesTests
     public void Numbers_count_from_one_and_two_digits_sit_two_units_apart_centred_on_their_cell()
     {
         var palette = Enumerable.Range(0, 10).Select(i => $"#{i * 20:x2}8080").ToArray();
-        using var game = TestGame.Playing(new TestPicture("ten", ["ja"], palette));
+        using var game = PlayGame.Playing(new TestPicture("ten", ["ja"], palette));
         game.Host.Inside(() => game.Zoom.Zoom(game.Zoom.MaxZoom));
         game.Step();
 
@@ -82,7 +82,7 @@ public class BoardTexturesTests
     [Fact]
     public void Painted_cells_lose_their_number_and_wrong_ones_keep_it()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Choose(1);
         game.Tap(game.Cell(1, 0));
         game.Tap(game.Cell(1, 1));

@@ -11,16 +11,17 @@ public class CompletionTests
     [Fact]
     public void The_last_cell_fits_the_picture_plays_the_fireworks_and_opens_the_completion_screen_five_seconds_later()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Wheel(game.Cell(2, 2), 8);
         game.Drag(game.Cell(1, 1), game.Cell(3, 1));
         PaintAll(game, except: (3, 3));
-        Assert.Equal([1], game.Palette.Finished);
+        Assert.Equal([1], game.FinishedSwatches);
         Assert.True(game.Host.Inside(() => game.Zoom.CurrentZoom) > 1);
 
         game.Choose(0);
         game.Tap(game.Cell(3, 3));
         game.Wait(1);
+        Assert.Equal([0, 1], game.FinishedSwatches);
 
         // Back at scale 1 and centred, the picture marked finished and given up its grids, the progress recorded.
         Assert.Equal(1f, game.Host.Inside(() => game.Zoom.CurrentZoom));
@@ -30,25 +31,24 @@ public class CompletionTests
         Assert.False(entry.IsReplay);
         Assert.Null(entry.Progress);
         Assert.True(game.Host.Inside(() => PlayManager.Instance!.fireParticleSystem is not null));
-        Assert.True(game.Host.Inside(() => BoardServices.InputBlocked));
+        Assert.True(game.InputBlocked);
         Assert.Equal(GameHelper.GameScene.InPlay, game.Host.Inside(() => GameHelper.currentScene));
 
         // Touches during the fireworks change nothing.
         game.Tap(game.Cell(1, 1));
-        Assert.Equal("Play", game.Screen);
+        Assert.Equal(TestGame.SceneName, game.Screen);
 
         game.Wait(PlayController.COMPLETE_DELAY);
         Assert.Equal("Complete", game.Screen);
         Assert.Equal(ScreenOrientation.Portrait, game.Host.OrientationRequests[^1]);
-        Assert.False(game.Host.Inside(() => BoardServices.InputBlocked));
-        Assert.Equal([1, 0], game.Palette.Finished);
+        Assert.False(game.InputBlocked);
         Assert.True(game.Stored()!.IsCompleted);
     }
 
     [Fact]
     public void A_picture_left_fully_painted_before_its_finish_completes_when_it_is_opened_again()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Wheel(game.Cell(3, 3), 10);
         PaintAll(game, except: (3, 3));
         game.Choose(0);
@@ -69,18 +69,18 @@ public class CompletionTests
     [Fact]
     public void The_back_key_during_the_fireworks_leaves_and_lifts_the_input_blocker()
     {
-        using var game = TestGame.Playing(Pictures.Plain);
+        using var game = PlayGame.Playing(BoardPictures.Plain);
         game.Drag(game.Cell(0, 0), game.Cell(3, 0));
         game.Drag(game.Cell(0, 1), game.Cell(3, 1));
         game.Drag(game.Cell(0, 2), game.Cell(3, 2));
         game.Wait(1);
-        Assert.True(game.Host.Inside(() => BoardServices.InputBlocked));
+        Assert.True(game.InputBlocked);
 
         game.Back();
         game.Step(2);
 
         Assert.Equal("Floor_1", game.Screen);
-        Assert.False(game.Host.Inside(() => BoardServices.InputBlocked));
+        Assert.False(game.InputBlocked);
         game.Wait(PlayController.COMPLETE_DELAY);
         Assert.Equal("Floor_1", game.Screen);
     }
@@ -88,7 +88,7 @@ public class CompletionTests
     [Fact]
     public void The_finish_runs_once_and_a_stroke_still_going_paints_nothing_after_it()
     {
-        using var game = TestGame.Playing(Pictures.Plain);
+        using var game = PlayGame.Playing(BoardPictures.Plain);
         game.Drag(game.Cell(0, 0), game.Cell(3, 0));
         game.Drag(game.Cell(0, 1), game.Cell(3, 1));
         var finishes = 0;
@@ -116,7 +116,7 @@ public class CompletionTests
     }
 
     /// <summary>Paints every cell with its own colour, as strokes and taps would.</summary>
-    internal static void PaintAll(TestGame game, (int X, int Y)? except = null)
+    internal static void PaintAll(PlayGame game, (int X, int Y)? except = null)
     {
         for (var color = 0; color < game.Picture.Palette.Length; color++)
         {

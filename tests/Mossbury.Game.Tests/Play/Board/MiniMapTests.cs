@@ -15,7 +15,7 @@ public class MiniMapTests
     [InlineData(false, 30f, false, false, true)]
     public void The_corner_offers_the_map_the_settings_or_the_centre_button_by_the_cell_size(bool navigation, float cell, bool map, bool settings, bool center)
     {
-        using var game = TestGame.Playing(Pictures.Wide, s => s.NavigationMode = navigation);
+        using var game = PlayGame.Playing(BoardPictures.Wide, s => s.NavigationMode = navigation);
 
         ZoomToCell(game, cell);
 
@@ -25,7 +25,7 @@ public class MiniMapTests
     [Fact]
     public void Switching_the_map_off_hides_it_and_gives_the_settings_button_back()
     {
-        using var game = TestGame.Playing(Pictures.Wide, s => s.NavigationMode = true);
+        using var game = PlayGame.Playing(BoardPictures.Wide, s => s.NavigationMode = true);
         ZoomToCell(game, 25);
         Assert.Equal((true, false, true), Corner(game));
 
@@ -45,13 +45,13 @@ public class MiniMapTests
         Assert.Equal((true, false, true), Corner(game));
     }
 
-    private static void ZoomToCell(TestGame game, float cell)
+    private static void ZoomToCell(PlayGame game, float cell)
     {
         game.Host.Inside(() => game.Zoom.Zoom(cell / (game.Board.GetCellSize() / game.Zoom.CurrentZoom)));
         game.Step();
     }
 
-    private static void SetNavigation(TestGame game, bool on)
+    private static void SetNavigation(PlayGame game, bool on)
     {
         game.Host.Inside(() =>
         {
@@ -62,7 +62,7 @@ public class MiniMapTests
     }
 
     /// <summary>What the corner shows: the map, the settings button, the centre button.</summary>
-    private static (bool Map, bool Settings, bool Center) Corner(TestGame game) => game.Host.Inside(() =>
+    private static (bool Map, bool Settings, bool Center) Corner(PlayGame game) => game.Host.Inside(() =>
     {
         var scene = SceneManager.Current;
         var map = scene.FindFirst<MiniMap>()!;

@@ -11,7 +11,7 @@ public class PaintingTests
     [Fact]
     public void Tapping_a_cell_with_its_colour_paints_it_and_puts_it_in_the_progress_record()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Choose(1);
         var before = game.Host.Inside(() => game.Board.PictureInfo.ColorInfos[1].Left);
 
@@ -26,7 +26,7 @@ public class PaintingTests
     [Fact]
     public void A_wrong_colour_shows_faintly_keeps_the_count_and_buzzes_once_and_can_be_painted_over()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Choose(0);
         var left = game.Host.Inside(() => game.Board.PictureInfo.ColorInfos[1].Left);
 
@@ -47,7 +47,7 @@ public class PaintingTests
     [Fact]
     public void A_tap_on_a_blank_cell_or_beside_the_picture_does_nothing()
     {
-        using var game = TestGame.Playing(Pictures.Stripes);
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
         game.Choose(0);
 
         game.Tap(game.Cell(0, 0));
@@ -63,8 +63,8 @@ public class PaintingTests
     [InlineData(3)]
     public void A_fast_diagonal_stroke_paints_every_cell_it_crosses(int frames)
     {
-        var picture = Pictures.Generated("field", 24, 24, 1);
-        using var game = TestGame.Playing(picture);
+        var picture = BoardPictures.Generated("field", 24, 24, 1);
+        using var game = PlayGame.Playing(picture);
         game.Choose(0);
         var from = new Vector2(1.5f, 2.3f);
         var to = new Vector2(20.6f, 14.4f);
@@ -91,7 +91,7 @@ public class PaintingTests
     [Fact]
     public void With_one_finger_control_a_finger_that_rests_then_moves_paints_and_a_quick_one_pans()
     {
-        using var game = TestGame.Playing(Pictures.Wide, settings => settings.OneFingerMove = true);
+        using var game = PlayGame.Playing(BoardPictures.Wide, settings => settings.OneFingerMove = true);
         game.Choose(0);
         game.Wheel(game.Cell(30, 15), 12);
         var start = game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition);
@@ -100,7 +100,7 @@ public class PaintingTests
         Assert.False(game.IsPainted(28, 15));
         Assert.NotEqual(start, game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition));
 
-        var cells = Pictures.Wide.CellsOf(0).Where(c => c.Y == 20).Take(2).ToArray();
+        var cells = BoardPictures.Wide.CellsOf(0).Where(c => c.Y == 20).Take(2).ToArray();
         var moved = game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition);
         game.Drag(game.Cell(cells[0].X, 20), game.Cell(cells[1].X, 20), frames: 4, holdSeconds: PlayInputController.DELAY_TILL_DRAG + 0.05f);
         Assert.True(game.IsPainted(cells[0].X, 20));
@@ -113,7 +113,7 @@ public class PaintingTests
     [InlineData(true)]
     public void A_right_drag_moves_the_board_and_paints_nothing_in_either_control(bool oneFinger)
     {
-        using var game = TestGame.Playing(Pictures.Wide, settings => settings.OneFingerMove = oneFinger);
+        using var game = PlayGame.Playing(BoardPictures.Wide, settings => settings.OneFingerMove = oneFinger);
         game.Choose(0);
         game.Wheel(game.Cell(30, 15), 12);
         var grabbed = game.Cell(30, 15);
@@ -127,7 +127,7 @@ public class PaintingTests
     [Fact]
     public void A_press_that_starts_on_a_button_or_the_palette_never_reaches_the_board()
     {
-        using var game = TestGame.Playing(Pictures.Wide);
+        using var game = PlayGame.Playing(BoardPictures.Wide);
         game.Choose(0);
         var before = game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition);
         var palette = game.Host.Inside(() => Engine.Scenes.SceneManager.Current.FindObject("PortraitPalette")!.Rect.WorldBounds.Center);

@@ -28,7 +28,7 @@ public class ProgressTests
     [InlineData(Ending.ByLeaving, true)]
     public void Whatever_a_stroke_painted_reaches_the_progress_record_however_it_ends(Ending ending, bool oneFinger)
     {
-        using var game = TestGame.Playing(Pictures.Ring, settings => settings.OneFingerMove = oneFinger);
+        using var game = PlayGame.Playing(BoardPictures.Ring, settings => settings.OneFingerMove = oneFinger);
         game.Choose(0);
         var hold = oneFinger ? PlayInputController.DELAY_TILL_DRAG + 0.05f : 0f;
         var from = game.Cell(2, 1);
@@ -85,7 +85,7 @@ public class ProgressTests
     [Fact]
     public void Painting_reaches_the_disk_within_five_seconds_so_a_crash_loses_little()
     {
-        using var game = TestGame.Playing(Pictures.Ring);
+        using var game = PlayGame.Playing(BoardPictures.Ring);
         game.Choose(1);
         game.Drag(game.Cell(2, 4), game.Cell(7, 4));
         game.Tap(game.Cell(4, 2));
@@ -103,7 +103,7 @@ public class ProgressTests
     [Fact]
     public void Leaving_and_coming_back_shows_the_painting_as_it_was()
     {
-        using var game = TestGame.Playing(Pictures.Ring);
+        using var game = PlayGame.Playing(BoardPictures.Ring);
         game.Choose(2);
         game.Tap(game.Cell(5, 5));
         game.Choose(0);

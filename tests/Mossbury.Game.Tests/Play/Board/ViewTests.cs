@@ -27,7 +27,7 @@ public class ViewTests
     [MemberData(nameof(Boards))]
     public void Every_cell_can_be_brought_into_view_and_painted_at_every_zoom(string name, int width, int height, int screenWidth, int screenHeight)
     {
-        using var game = TestGame.Playing(Pictures.Generated(name, width, height, 2), width: screenWidth, height: screenHeight);
+        using var game = PlayGame.Playing(BoardPictures.Generated(name, width, height, 2), width: screenWidth, height: screenHeight);
         var maxZoom = game.Host.Inside(() => game.Zoom.MaxZoom);
         (int X, int Y)[] corners = [(0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1)];
         foreach (var zoom in new[] { 1f, 1.6f, maxZoom / 2, maxZoom })
@@ -57,7 +57,7 @@ public class ViewTests
     [MemberData(nameof(Boards))]
     public void The_hint_puts_its_cell_in_view_and_the_mini_map_frame_matches_what_is_seen(string name, int width, int height, int screenWidth, int screenHeight)
     {
-        using var game = TestGame.Playing(Pictures.Generated(name, width, height, 2), settings => settings.NavigationMode = true, screenWidth, screenHeight);
+        using var game = PlayGame.Playing(BoardPictures.Generated(name, width, height, 2), settings => settings.NavigationMode = true, screenWidth, screenHeight);
         foreach (var (x, y) in new[] { (0, 0), (width - 1, height - 1), (width / 3, height * 2 / 3), (width - 1, 0) })
         {
             // What the hint does: zoom to three quarters of the highest zoom, then centre the cell.
@@ -81,7 +81,7 @@ public class ViewTests
     [InlineData(1024, 576)]
     public void A_right_drag_keeps_the_grabbed_cell_under_the_pointer_at_every_window_size(int screenWidth, int screenHeight)
     {
-        using var game = TestGame.Playing(Pictures.Wide, width: screenWidth, height: screenHeight);
+        using var game = PlayGame.Playing(BoardPictures.Wide, width: screenWidth, height: screenHeight);
         game.Wheel(game.Cell(30, 15), 14);
         var grabbed = game.Cell(28, 14);
         var by = new Vector2(screenWidth * 0.08f, -screenHeight * 0.05f);
@@ -94,7 +94,7 @@ public class ViewTests
     [Fact]
     public void The_wheel_zooms_smoothly_about_the_pointer()
     {
-        using var game = TestGame.Playing(Pictures.Wide);
+        using var game = PlayGame.Playing(BoardPictures.Wide);
         // Off centre across, on the middle row: the picture fits the height at this zoom, so it stays centred that way.
         var pointer = game.CellPoint(21.3f, 15f);
         var zooms = new List<float>();
@@ -120,7 +120,7 @@ public class ViewTests
     [Fact]
     public void Numbers_and_grid_show_from_a_cell_of_twenty_units_and_the_preview_is_gone_from_thirty()
     {
-        using var game = TestGame.Playing(Pictures.Wide);
+        using var game = PlayGame.Playing(BoardPictures.Wide);
         var start = game.Host.Inside(() => game.Board.GetCellSize());
         Assert.True(start <= PlayController.MAX_STARTING_CELL_SIZE);
         Assert.Equal(PlayController.MAX_CELL_SIZE_ZOOM / start, game.Host.Inside(() => game.Zoom.MaxZoom), 0.01f);
@@ -152,7 +152,7 @@ public class ViewTests
     }
 
     /// <summary>The part of the screen where the board is seen, clear of the bar and the palette.</summary>
-    private static Rect VisibleBoard(TestGame game) => game.Host.Inside(() =>
+    private static Rect VisibleBoard(PlayGame game) => game.Host.Inside(() =>
     {
         var view = SceneManager.Current.FindFirst<ZoomController>()!.RectT.WorldBounds;
         foreach (var cover in new[] { "TopBar", "PortraitPalette", "LandscapePalette" })
@@ -167,7 +167,7 @@ public class ViewTests
         return view;
     });
 
-    private static Vector2 CellCentre(TestGame game, int x, int y) => game.Host.Inside(() =>
+    private static Vector2 CellCentre(PlayGame game, int x, int y) => game.Host.Inside(() =>
     {
         var rect = SceneManager.Current.FindObject("Picture")!.Rect;
         var local = rect.Rect.Min + new Vector2((x + 0.5f) / game.Picture.Width * rect.Size.X, (y + 0.5f) / game.Picture.Height * rect.Size.Y);
@@ -175,7 +175,7 @@ public class ViewTests
     });
 
     /// <summary>The frame on the mini-map encloses, on the map's scale, exactly the part of the picture the view shows.</summary>
-    private static void AssertFrameMatches(TestGame game, Rect view) => game.Host.Inside(() =>
+    private static void AssertFrameMatches(PlayGame game, Rect view) => game.Host.Inside(() =>
     {
         var map = SceneManager.Current.FindFirst<MiniMap>()!;
         Assert.True(map.contents!.ActiveInHierarchy, "the mini-map is hidden while zoomed in");

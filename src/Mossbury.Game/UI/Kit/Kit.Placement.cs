@@ -1,0 +1,96 @@
+using System.Numerics;
+using Mossbury.Engine.Scenes;
+
+namespace Mossbury.Game.UI;
+
+/// <summary>Where a built element sits in its parent, written after the builder: <c>Kit.Heading(...).Top(48)</c>.</summary>
+public static class KitPlacement
+{
+    /// <summary>Adds a component and gives back the object, to finish a builder chain.</summary>
+    public static SceneObject With(this SceneObject node, Component component)
+    {
+        node.Add(component);
+        return node;
+    }
+
+    /// <summary>Its top edge <paramref name="inset"/> units below the parent's top; across, it stays as built.</summary>
+    public static SceneObject Top(this SceneObject node, float inset)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = rect.AnchorMin with { Y = 1 };
+        rect.AnchorMax = rect.AnchorMax with { Y = 1 };
+        rect.Pivot = rect.Pivot with { Y = 1 };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = -inset };
+        return node;
+    }
+
+    /// <summary>Its bottom edge <paramref name="inset"/> units above the parent's bottom.</summary>
+    public static SceneObject Bottom(this SceneObject node, float inset)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = rect.AnchorMin with { Y = 0 };
+        rect.AnchorMax = rect.AnchorMax with { Y = 0 };
+        rect.Pivot = rect.Pivot with { Y = 0 };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = inset };
+        return node;
+    }
+
+    /// <summary>Its left edge <paramref name="inset"/> units right of the parent's left edge.</summary>
+    public static SceneObject Left(this SceneObject node, float inset)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = rect.AnchorMin with { X = 0 };
+        rect.AnchorMax = rect.AnchorMax with { X = 0 };
+        rect.Pivot = rect.Pivot with { X = 0 };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = inset };
+        return node;
+    }
+
+    /// <summary>Its right edge <paramref name="inset"/> units left of the parent's right edge.</summary>
+    public static SceneObject Right(this SceneObject node, float inset)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = rect.AnchorMin with { X = 1 };
+        rect.AnchorMax = rect.AnchorMax with { X = 1 };
+        rect.Pivot = rect.Pivot with { X = 1 };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = -inset };
+        return node;
+    }
+
+    /// <summary>Centred in the parent, moved by an offset.</summary>
+    public static SceneObject At(this SceneObject node, float x, float y)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+
+    /// <summary>A fixed size, whatever it spanned before.</summary>
+    public static SceneObject Size(this SceneObject node, float width, float height)
+    {
+        var rect = node.Rect;
+        var anchor = (rect.AnchorMin + rect.AnchorMax) / 2;
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.SizeDelta = new Vector2(width, height);
+        return node;
+    }
+
+    /// <summary>Built hidden: it shows when something activates it.</summary>
+    public static SceneObject Hidden(this SceneObject node)
+    {
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>Moves built elements under this parent, in order, and gives back the parent.</summary>
+    public static SceneObject Holding(this SceneObject parent, params SceneObject[] children)
+    {
+        foreach (var child in children)
+        {
+            child.SetParent(parent);
+        }
+
+        return parent;
+    }
+}

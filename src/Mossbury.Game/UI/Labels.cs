@@ -1,0 +1,125 @@
+using Mossbury.Game.Data;
+
+namespace Mossbury.Game.UI;
+
+/// <summary>
+/// The interface's own labels (settings, dialogs, the tutorial's buttons), keyed like <see cref="Localized"/>, in each
+/// of the game's languages. The properties give the label in the current language.
+/// </summary>
+public static class Labels
+{
+    /// <summary>Label key, then language code, then the label.</summary>
+    public static readonly IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> text = new Dictionary<string, IReadOnlyDictionary<string, string>>
+    {
+        ["settings"] = Texts("설정", "Settings", "設定"),
+        ["music"] = Texts("음악", "Music", "音楽"),
+        ["tracks"] = Texts("들을 곡", "Tracks", "流す曲"),
+        ["sound_effects"] = Texts("효과음", "Sound effects", "効果音"),
+        ["vibration"] = Texts("진동", "Vibration", "振動"),
+        ["landscape"] = Texts("가로 화면으로 칠하기", "Paint in landscape", "横向きで塗る"),
+        ["minimap"] = Texts("미니맵", "Mini-map", "ミニマップ"),
+        ["dark_mode"] = Texts("다크 모드", "Dark mode", "ダークモード"),
+        ["color_highlight"] = Texts("고른 색의 칸 강조", "Highlight the colour's cells", "選んだ色のマスを強調"),
+        ["drag"] = Texts("왼쪽 버튼·한 손가락으로 끌면", "Left button or one finger drag", "左ボタン・一本指のドラッグ"),
+        ["drag_moves"] = Texts("이동", "Moves", "移動"),
+        ["drag_paints"] = Texts("칠하기", "Paints", "塗る"),
+        ["drag_note"] = Texts(
+            "‘이동’일 때는 잠깐 누르고 있다가 끌면 칠해져요. 오른쪽 버튼이나 두 손가락으로 끌면 언제나 그림이 움직여요.",
+            "With Moves, hold a moment before you drag to paint. The right button or two fingers always move the picture.",
+            "「移動」のときは、少し押したままにしてからドラッグすると塗れます。右ボタンや二本指のドラッグでは、いつでも絵が動きます。"),
+        ["palette_side"] = Texts("가로 화면의 팔레트", "Palette in landscape", "横向きのパレット"),
+        ["left"] = Texts("왼쪽", "Left", "左"),
+        ["right"] = Texts("오른쪽", "Right", "右"),
+        ["quit_question"] = Texts("오늘은 여기까지 할까요?", "Stop painting for today?", "今日はここまでにしますか？"),
+        ["rate"] = Texts("평가하기", "Rate", "評価する"),
+        ["quit"] = Texts("끝내기", "Quit", "終了"),
+        ["paused"] = Texts("잠깐 쉬어요", "Paused", "ひと休み"),
+        ["start_over"] = Texts("처음부터", "Start over", "最初から"),
+        ["leave"] = Texts("나가기", "Leave", "やめる"),
+        ["how_to_paint"] = Texts("칠하는 방법", "How to paint", "塗りかた"),
+        ["next"] = Texts("다음", "Next", "次へ"),
+        ["start_painting"] = Texts("칠하러 가기", "Start painting", "塗りはじめる"),
+        ["no_paint_title"] = Texts("물감통이 비었어요", "The paint pots are empty", "絵の具がなくなりました"),
+        ["no_paint_body"] = Texts(
+            "짧은 영상을 보면 물감 5통을 더 받아요. 물감은 누른 칸과 이어진 같은 색을 한 번에 칠해요.",
+            "Watch a short video for 5 more pots. Each pot fills a whole patch of the colour you tap.",
+            "短い動画を見ると、絵の具があと5つもらえます。絵の具は、タップしたマスとつながった同じ色をまとめて塗ります。"),
+        ["no_hint_title"] = Texts("힌트가 다 떨어졌어요", "Out of hints", "ヒントがなくなりました"),
+        ["no_hint_body"] = Texts(
+            "짧은 영상을 보면 팀블이 힌트 10개를 더 찾아 줘요.",
+            "Watch a short video and Thimble will sniff out 10 more.",
+            "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
+        ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
+    };
+
+    public static string Settings => Get("settings");
+
+    public static string Music => Get("music");
+
+    public static string Tracks => Get("tracks");
+
+    public static string SoundEffects => Get("sound_effects");
+
+    public static string Vibration => Get("vibration");
+
+    public static string Landscape => Get("landscape");
+
+    public static string Minimap => Get("minimap");
+
+    public static string DarkMode => Get("dark_mode");
+
+    public static string ColorHighlight => Get("color_highlight");
+
+    public static string Drag => Get("drag");
+
+    public static string DragMoves => Get("drag_moves");
+
+    public static string DragPaints => Get("drag_paints");
+
+    public static string DragNote => Get("drag_note");
+
+    public static string PaletteSide => Get("palette_side");
+
+    public static string Left => Get("left");
+
+    public static string Right => Get("right");
+
+    public static string QuitQuestion => Get("quit_question");
+
+    public static string Rate => Get("rate");
+
+    public static string Quit => Get("quit");
+
+    public static string Paused => Get("paused");
+
+    public static string StartOver => Get("start_over");
+
+    public static string Leave => Get("leave");
+
+    public static string HowToPaint => Get("how_to_paint");
+
+    public static string Next => Get("next");
+
+    public static string StartPainting => Get("start_painting");
+
+    public static string NoPaintTitle => Get("no_paint_title");
+
+    public static string NoPaintBody => Get("no_paint_body");
+
+    public static string NoHintTitle => Get("no_hint_title");
+
+    public static string NoHintBody => Get("no_hint_body");
+
+    public static string WatchVideo => Get("watch_video");
+
+    /// <summary>The label in the current language; the empty text for a key that is not in the table.</summary>
+    public static string Get(string key) =>
+        text.TryGetValue(key, out var texts) ? LanguageCode.Pick(texts, GameHelper.GetSystemLanguage()) ?? "" : "";
+
+    private static Dictionary<string, string> Texts(string korean, string english, string japanese) => new()
+    {
+        [LanguageCode.Korean] = korean,
+        [LanguageCode.English] = english,
+        [LanguageCode.Japanese] = japanese,
+    };
+}
