@@ -11,6 +11,7 @@ public static class MossburyGame
     {
         var scenes = SceneManager.Current;
         scenes.Register(StandInScene.Name, StandInScene.Build);
+        scenes.Register(PlayScene.Name, PlayScene.Build);
         scenes.Load(StandInScene.Name);
     }
 }
