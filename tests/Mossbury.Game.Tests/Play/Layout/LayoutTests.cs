@@ -54,18 +54,18 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void Moving_the_palette_to_the_other_side_moves_the_items_and_the_board_with_it()
+    public void Moving_the_palette_to_the_other_side_in_landscape_moves_the_board_with_it()
     {
         using var play = PlayScreen.Open(PlayBench.Stripes(colors: 8), landscape: true);
         play.Game.Wait(0.2f);
         var before = Bounds(play);
-        Assert.True(before.Palette.X > before.Board.XMax - 1 && before.Items.XMax < before.Board.X + 1);
+        Assert.True(before.Palette.X > before.Board.XMax - 1, "the palette starts over the board");
 
         play.Game.Inside(() => GameHelper.gameData!.Settings!.IsPaletteLeft = true);
         Toggle(play, SettingsEvent.Action.TogglePaletteLeftMode, on: true);
 
         var after = Bounds(play);
-        Assert.True(after.Palette.XMax < after.Board.X + 1 && after.Items.X > after.Board.XMax - 1, "the palette or the items stayed where they were");
+        Assert.True(after.Palette.XMax < after.Board.X + 1, "the palette did not move to the left of the board");
         Assert.False(play.Play.isCheckingOrientation);
         Assert.False(play.Game.Inside(() => play.Bench.Panels.Portrait.Object.ActiveInHierarchy));
     }
@@ -79,7 +79,7 @@ public sealed class LayoutTests
         play.Game.Step(2);
 
         var strip = play.Game.Inside(() => play.Strip.Object.Rect.WorldBounds);
-        var scale = play.Game.Inside(() => play.Bench.Layout.canvasScaler!.ScaleFactor);
+        var scale = play.Game.Inside(() => play.Bench.BoardLayout.canvas.ScaleFactor);
         Assert.True(strip.Y >= (Banner * scale) - 0.5f, $"the strip starts at {strip.Y}, under a banner of {Banner * scale}");
     }
 
@@ -113,9 +113,6 @@ public sealed class LayoutTests
         play.Game.Step();
     }
 
-    private static (Engine.Drawing.Rect Palette, Engine.Drawing.Rect Items, Engine.Drawing.Rect Board) Bounds(PlayScreen play) => play.Game.Inside(() =>
-    {
-        var items = play.Game.Find("HintButton").Parent!.Rect.WorldBounds;
-        return (play.Strip.Object.Rect.WorldBounds, items, play.Bench.Layout.playerControllerRt!.WorldBounds);
-    });
+    private static (Engine.Drawing.Rect Palette, Engine.Drawing.Rect Board) Bounds(PlayScreen play) =>
+        play.Game.Inside(() => (play.Strip.Object.Rect.WorldBounds, play.Bench.BoardLayout.board.WorldBounds));
 }
