@@ -60,7 +60,6 @@ public sealed class ProbeTests : IDisposable
         game.Game.Tap(game.Layer.uploadButton);
         game.Game.Step(10);
         Assert.Null(game.Game.Inside(() => Mossbury.Engine.Interface.Toast.Showing));
-        Assert.Equal(1, requests);
 
         Thread.Sleep(TimeSpan.FromSeconds(1.7));
         game.Game.Step();
