@@ -10,7 +10,8 @@ public static class MossburyGame
     public static void Start()
     {
         var scenes = SceneManager.Current;
-        scenes.Register(StandInScene.Name, StandInScene.Build);
-        scenes.Load(StandInScene.Name);
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        scenes.Load(SplashScene.Name);
     }
 }
