@@ -1,4 +1,4 @@
-using Mossbury.Engine.Platform;
+using Mossbury.Engine.Scenes;
 
 namespace Mossbury.Engine.Animation;
 
@@ -37,7 +37,7 @@ internal sealed class TweenManager
             var tween = running[i];
             if (tween.Owner is null)
             {
-                tween.Advance(GameLoop.FrameSeconds);
+                tween.Advance(Time.Delta);
             }
         }
 

@@ -7,7 +7,7 @@ namespace Mossbury.Engine.Input;
 /// The pointer, mouse wheel and back key as of the current frame. The host queues what happened between frames;
 /// each frame starts by taking the queue, so every event is seen in order and none is lost between two frames.
 /// </summary>
-public sealed class Pointers
+public sealed partial class Pointers
 {
     private static readonly RunLocal<Pointers> Instance = new(() => new Pointers());
 
@@ -21,8 +21,8 @@ public sealed class Pointers
 
     public static Pointers Current => Instance.Value;
 
-    /// <summary>What the pointers did since the last frame, in order.</summary>
-    public IReadOnlyList<PointerEvent> Events => frameEvents;
+    /// <summary>What the pointers did since the last frame, in order, as the game sees it (see <see cref="Capture"/>).</summary>
+    public IReadOnlyList<PointerEvent> Events => gameEvents;
 
     /// <summary>Pointers that are down this frame, with those that went up or were cancelled this frame.</summary>
     public IReadOnlyList<Touch> Touches => touches;
@@ -36,8 +36,8 @@ public sealed class Pointers
     /// <summary>Touchpad pinch this frame: the change of scale, positive to zoom in.</summary>
     public float Pinch { get; private set; }
 
-    /// <summary>True in the frame after the back key was released.</summary>
-    public bool BackReleased => backPresses > 0;
+    /// <summary>True in the frame after the back key was released, unless an overlay has the input.</summary>
+    public bool BackReleased => backPresses > 0 && captor is null && !backTaken;
 
     public void Queue(PointerEvent pointerEvent) => queue.Enqueue(pointerEvent);
 
@@ -60,6 +60,7 @@ public sealed class Pointers
         touches.Clear();
         Wheel = 0;
         Pinch = 0;
+        BeginCaptureFrame();
         foreach (var id in ended)
         {
             down.Remove(id);
@@ -77,15 +78,31 @@ public sealed class Pointers
         while (queue.TryDequeue(out var next))
         {
             frameEvents.Add(next);
-            Apply(next);
+            var shown = ShownToGame(next);
+            if (shown)
+            {
+                gameEvents.Add(next);
+            }
+
+            Apply(next, shown);
         }
 
-        touches.AddRange(down.Values);
+        foreach (var touch in down.Values)
+        {
+            if (IsTouchShown(touch.Id))
+            {
+                touches.Add(touch);
+            }
+        }
     }
 
-    internal void EndFrame() => backPresses = Math.Max(0, backPresses - 1);
+    internal void EndFrame()
+    {
+        backPresses = Math.Max(0, backPresses - 1);
+        backTaken = false;
+    }
 
-    private void Apply(PointerEvent e)
+    private void Apply(PointerEvent e, bool shown)
     {
         Position = e.Position;
         switch (e.Kind)
@@ -105,10 +122,10 @@ public sealed class Pointers
                 down[e.Id] = touch with { Phase = TouchPhase.Canceled };
                 ended.Add(e.Id);
                 break;
-            case PointerEventKind.Wheel:
+            case PointerEventKind.Wheel when shown:
                 Wheel += e.Delta.Y;
                 break;
-            case PointerEventKind.Pinch:
+            case PointerEventKind.Pinch when shown:
                 Pinch += e.Delta.X;
                 break;
         }

@@ -66,7 +66,7 @@ public sealed class EventSystem
         if (tickedFrame != Time.FrameCount)
         {
             // A press of this frame that the interface has not seen yet: look where it went down.
-            var events = Pointers.Current.Events;
+            var events = Pointers.Current.AllEvents;
             for (var i = events.Count - 1; i >= 0; i--)
             {
                 if (events[i].Kind == PointerEventKind.Down && events[i].Id == pointerId)
@@ -105,7 +105,7 @@ public sealed class EventSystem
 
         released.Clear();
         tickedFrame = Time.FrameCount;
-        var events = Pointers.Current.Events;
+        var events = Pointers.Current.AllEvents;
         if (events.Count == 0)
         {
             return;

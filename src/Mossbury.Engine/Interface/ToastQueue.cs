@@ -51,7 +51,8 @@ internal sealed class ToastQueue
     {
         if (current is not null)
         {
-            shown += Time.Delta;
+            // Real time: a toast keeps its length over whatever holds the game clock.
+            shown += Time.RealDelta;
             if (shown >= current.Seconds)
             {
                 current = null;

@@ -1,7 +1,7 @@
 namespace Mossbury.Engine.Scenes;
 
 /// <summary>The game clock: advanced by the loop once per logic frame, in seconds.</summary>
-public static class Time
+public static partial class Time
 {
     private static readonly RunLocal<Clock> State = new(() => new Clock());
 
@@ -22,9 +22,12 @@ public static class Time
     internal static void Advance(float delta)
     {
         var clock = State.Value;
-        clock.Delta = delta;
-        clock.Now += delta;
+        clock.RealDelta = delta;
+        clock.RealNow += delta;
         clock.Frames++;
+        // While something holds the clock, game time stands still; frames and real time go on.
+        clock.Delta = clock.Holders.Count > 0 ? 0f : delta;
+        clock.Now += clock.Delta;
     }
 
     internal static void UseWallClock(Func<DateTime> wall) => State.Value.Wall = wall;
@@ -36,6 +39,12 @@ public static class Time
         public float Delta { get; set; }
 
         public long Frames { get; set; }
+
+        public double RealNow { get; set; }
+
+        public float RealDelta { get; set; }
+
+        public HashSet<object> Holders { get; } = new(ReferenceEqualityComparer.Instance);
 
         public Func<DateTime> Wall { get; set; } = () => DateTime.Now;
     }
