@@ -12,6 +12,7 @@ public static class MossburyGame
         var scenes = SceneManager.Current;
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        scenes.Register(CompleteScene.Name, CompleteScene.Build);
         scenes.Load(SplashScene.Name);
     }
 }
