@@ -22,20 +22,26 @@ public static class CompleteScene
     /// <summary>The chapter backgrounds are 192 × 342 cells, all that matters inside the screen's 144 × 256.</summary>
     public static readonly Vector2 BackgroundSize = new(768, 1368);
 
-    public static readonly Vector2 CardSize = new(520, 792);
-    public const float CardY = 36f;
-    public const float PictureSide = 432f;
+    public static readonly Vector2 CardSize = new(520, 728);
+    public const float CardY = 22f;
+    /// <summary>A single picture has the card to itself; a story's picture leaves room for its text.</summary>
+    public const float PictureSide = 440f;
+
+    public const float StoryPictureSide = 360f;
     public const float PictureTop = 96f;
     public const float StarSide = 48f;
     public const float StarSpacing = 54f;
     public static readonly Vector2 TitleSize = new(472, 52);
-    public static readonly Vector2 StoryBoxSize = new(472, 164);
-    public const float StoryBoxTop = -84f;
+    public static readonly Vector2 StoryBoxSize = new(472, 172);
+    public const float StoryBoxTop = -80f;
     public const float StoryInset = 18f;
 
-    public static readonly Vector2 ActionSize = new(172, 72);
-    public const float ActionGap = 12f;
-    public const float ActionsBottom = 36f;
+    /// <summary>The strip along the bottom that holds the three actions.</summary>
+    public static readonly Vector2 ToolbarSize = new(520, 136);
+    public const float ToolbarBottom = 16f;
+    public const float ActionSpacing = 164f;
+    public const float ActionSide = 68f;
+    public static readonly Vector2 ActionSize = new(156, 108);
 
     public const int DialogOrder = 100;
 
@@ -58,14 +64,15 @@ public static class CompleteScene
         var stars = StarRow.Build(card, StarSide, StarSpacing);
         stars.Object.Top(24);
 
-        var frame = new SceneObject("Picture", card).Top(PictureTop).Size(PictureSide, PictureSide);
+        var side = GameHelper.selectedStageItem is { } chosen && new CompletedStory(chosen).HasStory ? StoryPictureSide : PictureSide;
+        var frame = new SceneObject("Picture", card).Top(PictureTop).Size(side, side);
         var picture = new SceneObject("Image", frame);
         picture.Rect.Stretch();
         picture.Add(new RawImage { PointerTarget = false });
 
         // The title and the story hang below the picture.
         var texts = new SceneObject("Texts", card);
-        texts.Rect.Place(new Vector2(0.5f, 1), new Vector2(CardSize.X, 0), new Vector2(0, -PictureTop - PictureSide));
+        texts.Rect.Place(new Vector2(0.5f, 1), new Vector2(CardSize.X, 0), new Vector2(0, -PictureTop - side));
         var title = new SceneObject("Title", texts);
         title.Rect.Place(new Vector2(0.5f, 1), TitleSize, pivot: new Vector2(0.5f, 1));
         var titleText = Kit.InkText(title, "", Kit.HeadingFont, Kit.HeadingSize, Alignment.MiddleCenter);
@@ -80,15 +87,18 @@ public static class CompleteScene
             FontSize = Kit.BodySize,
             BestFit = true,
             MaxSize = Kit.BodySize,
-            MinSize = Kit.SmallSize - 4,
+            MinSize = Kit.SmallSize - 5,
             Language = GameHelper.Language,
             PointerTarget = false,
         });
         picture.Add(new CompleteImage { nameText = titleText, storyText = storyText, storyBox = storyBox });
 
-        var replay = Action("replay", Labels.PaintAgain, ButtonEvent.Action.ClickReplayButton, -(ActionSize.X + ActionGap), area);
-        var save = Action("save", Labels.SavePicture, ButtonEvent.Action.ClickDownButton, 0, area);
-        var share = Action("share", Labels.Share, ButtonEvent.Action.ClickShareButton, ActionSize.X + ActionGap, area);
+        var toolbar = Kit.Panel("Toolbar", ToolbarSize).Bottom(ToolbarBottom);
+        toolbar.SetParent(area);
+        // Share in the middle: where a story's part, which can only be painted again, shows its one action.
+        var replay = Action("replay", Labels.PaintAgain, ButtonEvent.Action.ClickReplayButton, -ActionSpacing, toolbar);
+        var share = Action("share", Labels.Share, ButtonEvent.Action.ClickShareButton, 0, toolbar);
+        var save = Action("save", Labels.SavePicture, ButtonEvent.Action.ClickDownButton, ActionSpacing, toolbar);
 
         var dialogs = Kit.Canvas("Dialogs", DialogOrder);
         var replayPopUp = new ReplayPopUp();
@@ -103,8 +113,8 @@ public static class CompleteScene
         (replayPopUp.yesButton, replayPopUp.noButton, replayPopUp.closeButton) = (yes, no, close);
         var shareSheet = ShareSheet.Place(dialogs);
         var howTo = new CompleteHowToPopup();
-        var howToBody = Kit.Body("", 220).Top(64);
-        Kit.Popup(howTo, nameof(CompleteHowToPopup), new Vector2(500, 360), howToBody, Kit.CloseButton(out var howToClose))
+        var howToBody = Kit.Body("", 200).Top(64);
+        Kit.Popup(howTo, nameof(CompleteHowToPopup), new Vector2(500, 320), howToBody, Kit.CloseButton(out var howToClose))
             .SetParent(dialogs);
         (howTo.text, howTo.closeButton) = (howToBody.Get<Text>(), howToClose);
 
@@ -122,13 +132,16 @@ public static class CompleteScene
         });
     }
 
-    /// <summary>One of the actions along the bottom, a drawn icon beside its label.</summary>
-    private static SceneObject Action(string icon, string label, ButtonEvent.Action action, float x, SceneObject area)
+    /// <summary>One of the actions along the bottom: a round button with its drawn icon, its name under it.</summary>
+    private static SceneObject Action(string icon, string label, ButtonEvent.Action action, float x, SceneObject toolbar)
     {
-        var button = Kit.Button(label, out _, icon: icon, size: ActionSize).Bottom(ActionsBottom);
-        button.Rect.AnchoredPosition = button.Rect.AnchoredPosition with { X = x };
-        button.With(Action(action)).SetParent(area);
-        return button;
+        var node = new SceneObject($"Action {icon}", toolbar);
+        node.Rect.Place(new Vector2(0.5f, 0.5f), ActionSize, new Vector2(x, 6));
+        Kit.IconButton(icon, out _, ActionSide).Top(0).With(Action(action)).SetParent(node);
+        var caption = new SceneObject("Caption", node);
+        caption.Rect.Place(new Vector2(0.5f, 0), new Vector2(ActionSize.X, 32), pivot: new Vector2(0.5f, 0));
+        Kit.InkText(caption, label, Kit.LabelFont, Kit.SmallSize, Alignment.MiddleCenter);
+        return node;
     }
 
     private static CustomButton Action(ButtonEvent.Action action) => new() { actionType = action };

@@ -38,8 +38,8 @@ public sealed class ShareSheet : Popup
         var sheet = new ShareSheet();
         Kit.Popup(sheet, nameof(ShareSheet), Size,
             Kit.Heading(Labels.Share).Top(28),
-            Kit.Button(Labels.CopyPicture, out var copy, icon: "save", size: new Vector2(340, 72)).Top(120),
-            Kit.Button(Labels.OpenInViewer, out var open, icon: "share", primary: false, size: new Vector2(340, 72)).Top(216),
+            Kit.Button(Labels.CopyPicture, out var copy, size: new Vector2(340, 72)).Top(120),
+            Kit.Button(Labels.OpenInViewer, out var open, primary: false, size: new Vector2(340, 72)).Top(216),
             Kit.CloseButton(out var close))
             .SetParent(parent);
         sheet.copyButton = copy;
