@@ -72,6 +72,15 @@ public static class Labels
             "Watch a short video and Thimble will sniff out 10 more.",
             "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
         ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
+        ["paint_again"] = Texts("다시 칠하기", "Paint again", "もう一度塗る"),
+        ["save_picture"] = Texts("저장", "Save", "保存"),
+        ["share"] = Texts("공유", "Share", "共有"),
+        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵をまっさらから塗りなおしますか？"),
+        ["replay_note"] = Texts("칠한 색은 모두 지워져요.", "All its colours will be cleared.", "塗った色はすべて消えます。"),
+        ["keep_it"] = Texts("그대로 두기", "Keep it", "このままにする"),
+        ["copy_picture"] = Texts("그림 복사", "Copy picture", "絵をコピー"),
+        ["open_in_viewer"] = Texts("뷰어로 열기", "Open in viewer", "ビューアで開く"),
+        ["picture_copied"] = Texts("그림을 복사했어요. 원하는 곳에 붙여 넣으세요.", "Picture copied: paste it where you like.", "絵をコピーしました。好きなところに貼りつけてください。"),
     };
 
     public static string Settings => Get("settings");
@@ -159,6 +168,24 @@ public static class Labels
     public static string Next => Get("next");
 
     public static string StartPainting => Get("start_painting");
+
+    public static string PaintAgain => Get("paint_again");
+
+    public static string SavePicture => Get("save_picture");
+
+    public static string Share => Get("share");
+
+    public static string ReplayQuestion => Get("replay_question");
+
+    public static string ReplayNote => Get("replay_note");
+
+    public static string KeepIt => Get("keep_it");
+
+    public static string CopyPicture => Get("copy_picture");
+
+    public static string OpenInViewer => Get("open_in_viewer");
+
+    public static string PictureCopied => Get("picture_copied");
 
     public static string NoPaintTitle => Get("no_paint_title");
 
