@@ -246,7 +246,7 @@ public static partial class HomeScene
         bubble.Rect.Place(new Vector2(1, 0), new Vector2(330, 116), new Vector2(-120, 24), new Vector2(1, 0));
         var panel = bubble.Add(new Image
         {
-            Sprite = SpriteLibrary.Find("panels/bubble") ?? ScreenArt.PlainSprite(Kit.Paper),
+            Sprite = ScreenArt.Find("home/bubble") ?? SpriteLibrary.Find("panels/bubble") ?? ScreenArt.PlainSprite(Kit.Paper),
             Type = ImageType.Sliced,
             Color = Color.White.WithAlpha(0),
             PointerTarget = false,
@@ -255,7 +255,7 @@ public static partial class HomeScene
         // The tail points right, at Pim.
         tail.Rect.Place(new Vector2(1, 0.5f), new Vector2(24, 32), new Vector2(20, -10), new Vector2(1, 0.5f));
         tail.Rect.Rotation = 90;
-        tail.Add(new Image { Sprite = SpriteLibrary.Find("panels/bubble-tail") ?? ScreenArt.PlainSprite(Kit.Paper), PointerTarget = false });
+        tail.Add(new Image { Sprite = ScreenArt.Find("home/bubble-tail") ?? SpriteLibrary.Find("panels/bubble-tail") ?? ScreenArt.PlainSprite(Kit.Paper), PointerTarget = false });
         var words = new SceneObject("Line", bubble);
         words.Rect.Stretch(24, 14, 24, 14);
         var text = Kit.InkText(words, "", Kit.BodyFont, Kit.BodySize, Alignment.MiddleCenter, wrap: true);
