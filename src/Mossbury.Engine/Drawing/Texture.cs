@@ -109,6 +109,15 @@ public sealed class Texture : IDisposable
         Version++;
     }
 
+    private SKImage DrawingImage()
+    {
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var converted = new SKBitmap(info);
+        return bitmap.PeekPixels().ReadPixels(converted.PeekPixels())
+            ? SKImage.FromPixelCopy(converted.PeekPixels())
+            : SKImage.FromBitmap(bitmap);
+    }
+
     public byte[] EncodeToPng()
     {
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -121,7 +130,11 @@ public sealed class Texture : IDisposable
         return copy;
     }
 
-    internal SKImage Image => image ??= SKImage.FromBitmap(bitmap);
+    /// <summary>
+    /// The texels as drawing wants them: in the platform's pixel order, premultiplied, as the screen is, so that a
+    /// draw copies rather than converts every pixel. Made once after each <see cref="Apply"/>.
+    /// </summary>
+    internal SKImage Image => image ??= DrawingImage();
 
     internal SKSamplingOptions Sampling => Filter == FilterMode.Point
         ? new SKSamplingOptions(SKFilterMode.Nearest)

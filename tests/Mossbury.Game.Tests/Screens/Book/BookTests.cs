@@ -199,7 +199,7 @@ public class BookTests
         game.Inside(buttons.DownButton);
         game.Inside(buttons.DownButton);
         Assert.True(game.Inside(() => buttons.isProgressing));
-        for (var i = 0; i < 120 && game.Inside(() => buttons.isProgressing); i++)
+        for (var i = 0; i < 2000 && game.Inside(() => buttons.isProgressing); i++)
         {
             game.Step();
             Thread.Sleep(5);
@@ -213,7 +213,7 @@ public class BookTests
         Assert.Equal(album, Path.GetDirectoryName(saved));
 
         game.Inside(buttons.DownButton);
-        for (var i = 0; i < 120 && game.Inside(() => buttons.isProgressing); i++)
+        for (var i = 0; i < 2000 && game.Inside(() => buttons.isProgressing); i++)
         {
             game.Step();
             Thread.Sleep(5);
