@@ -4,6 +4,7 @@ using Mossbury.Game.Data.Records;
 using Mossbury.Game.Play.Complete;
 using Mossbury.Game.Play.Tiles;
 using Mossbury.Game.Services.Ads;
+using Mossbury.Game.Tests.Services.Ads;
 using Mossbury.Game.Tests.Support;
 using Mossbury.Game.UI.Tutorial;
 
@@ -67,12 +68,12 @@ public sealed class ReplayTests
     [Fact]
     public void An_advertisement_may_show_before_the_picture_is_painted_again()
     {
-        var ads = new ReadyAdvertising();
+        var ads = new FakeAdvertising { IsInterstitialLoaded = true };
         using var screen = Completion.Of(() => Completion.Single("2-1"), chapterIdx: 1, prepare: _ => AdHelper.Instance.Layer = ads);
 
         PaintAgain(screen);
 
-        Assert.Equal(1, ads.Shown);
+        Assert.Equal(1, ads.InterstitialsShown);
         Assert.Equal(AdHelper.InterstitialAdState.Replay, screen.Game.Inside(() => AdHelper.Instance.AdState));
     }
 
@@ -133,49 +134,5 @@ public sealed class ReplayTests
         screen.Game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10)));
         var record = screen.Game.Inside(() => new RecordStore<ProgressData>(GameHelper.progressDataPath, RecordTypes.Progress, GameStorage.Current).Load().Record);
         return record.ChapterProgress?[chapter]?.GameProgress?.GetValueOrDefault(index);
-    }
-
-    /// <summary>An advertising layer that always has an interstitial loaded, and counts what it shows.</summary>
-    private sealed class ReadyAdvertising : IAdvertising
-    {
-        public event Action? InterstitialCompleted
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action? RewardedCompleted
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action? RewardedSkipped
-        {
-            add { }
-            remove { }
-        }
-
-        public bool Muted { get; set; }
-
-        public bool IsInterstitialLoaded => true;
-
-        public bool IsRewardedLoaded => false;
-
-        public int Shown { get; private set; }
-
-        public void LoadInterstitial()
-        {
-        }
-
-        public void ShowInterstitial() => Shown++;
-
-        public void LoadRewarded()
-        {
-        }
-
-        public void ShowRewarded()
-        {
-        }
     }
 }

@@ -13,7 +13,9 @@ public sealed class SaveAndShareTests
     [Fact]
     public void Saving_puts_the_card_as_a_picture_in_the_album_and_a_second_quick_tap_waits_its_turn()
     {
-        using var screen = Completion.Of(() => Completion.Single("1-5"));
+        // Without the ready-made finished pictures: the card is captured.
+        using var resources = new TestResources();
+        using var screen = Completion.Of(() => Completion.Single("1-5"), resources: resources.Root);
         var album = AlbumOf(screen);
 
         // Two taps in one breath: the second finds the first still under way.
