@@ -61,6 +61,7 @@ public static class Labels
         ["how_to_paint"] = Texts("칠하는 방법", "How to paint", "塗りかた"),
         ["next"] = Texts("다음", "Next", "次へ"),
         ["start_painting"] = Texts("칠하러 가기", "Start painting", "塗りはじめる"),
+        ["chapter_number"] = Texts("{0}장", "Chapter {0}", "第{0}章"),
         ["no_paint_title"] = Texts("물감통이 비었어요", "The paint pots are empty", "絵の具がなくなりました"),
         ["no_paint_body"] = Texts(
             "짧은 영상을 보면 물감 5통을 더 받아요. 물감은 누른 칸과 이어진 같은 색을 한 번에 칠해요.",
@@ -186,6 +187,9 @@ public static class Labels
     public static string OpenInViewer => Get("open_in_viewer");
 
     public static string PictureCopied => Get("picture_copied");
+
+    /// <summary>A chapter by its number, as the picture book's header names it: "Chapter {0}".</summary>
+    public static string ChapterNumber => Get("chapter_number");
 
     public static string NoPaintTitle => Get("no_paint_title");
 
