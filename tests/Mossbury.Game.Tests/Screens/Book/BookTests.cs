@@ -222,6 +222,25 @@ public class BookTests
         Assert.Equal(2, Directory.GetFiles(album, "*.png").Length);
     }
 
+    [Fact]
+    public void Sharing_a_finished_page_hands_its_picture_to_the_share_sheet()
+    {
+        using var open = Book(prepare: () => Painted.Finish(0, 7));
+        var (game, book) = (open.Game, open.Controller);
+        OpenAt(game, book, 0);
+        Next(game, book);
+        game.Wait(F + 0.05f);
+        var buttons = game.Inside(() => SceneManager.Current.FindFirst<BookButtonController>()!);
+
+        game.Inside(buttons.ShareButton);
+        game.Step();
+
+        var sheet = game.Inside(() => SceneManager.Current.FindFirst<Mossbury.Game.Play.Complete.ShareSheet>()!);
+        Assert.True(game.Inside(() => sheet.IsOpen));
+        Assert.NotNull(Engine.Drawing.Texture.Load(game.Inside(() => sheet.Picture)!));
+        Assert.False(game.Inside(() => buttons.isProgressing));
+    }
+
     private static void Next(TestGame game, BookController book) => game.Inside(book.NextStoryImageButton);
 
     private static void Previous(TestGame game, BookController book) => game.Inside(book.PrevStoryImageButton);
