@@ -12,6 +12,7 @@ using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Tiles;
 using Mossbury.Game.Screens.Home;
+using Mossbury.Game.Services.Ads;
 using Mossbury.Game.Services.Sound;
 using Mossbury.Game.UI.Settings;
 
@@ -182,6 +183,11 @@ public sealed class StageSelectController : Component, IEventReceiver<StageEvent
 
     protected override void OnStart()
     {
+        if (!AdHelper.Instance.isShowBanner)
+        {
+            BottomBanner.Instance.Show(AdPosition.Bottom, AdSize.Banner);
+        }
+
         _stageIdx = GameHelper.currentChapterIdx;
         Invoke(() => SoundMgr.Instance?.PlayGreetingMusicBoxToneEfx(), 0.01f);
         var game = Game;
