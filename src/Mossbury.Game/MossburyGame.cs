@@ -19,6 +19,7 @@ public static class MossburyGame
         ServiceObjects.Place();
         var scenes = SceneManager.Current;
         scenes.Register(StandInScene.Name, StandInScene.Build);
+        scenes.Register(PlayScene.Name, PlayScene.Build);
         scenes.Load(StandInScene.Name);
     }
 }

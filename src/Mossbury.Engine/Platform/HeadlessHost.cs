@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mossbury-test-").FullName;
         Language = language;
+        PicturesFolder = Path.Combine(DataFolder, "Pictures");
         now = localNow ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
         Loop = new GameLoop(this, () =>
         {
@@ -43,6 +44,15 @@ public sealed class HeadlessHost : IHost, IDisposable
     public List<int> Vibrations { get; } = [];
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Where the gallery saves; inside the data folder by default, so that it goes with the host.</summary>
+    public string PicturesFolder { get; set; }
+
+    /// <summary>The pictures put on the clipboard, oldest first.</summary>
+    public List<byte[]> CopiedImages { get; } = [];
+
+    /// <summary>Whether the clipboard takes pictures, as a desktop session without one would not.</summary>
+    public bool ClipboardWorks { get; set; } = true;
 
     public bool QuitRequested { get; private set; }
 
@@ -70,6 +80,16 @@ public sealed class HeadlessHost : IHost, IDisposable
     public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public bool CopyImage(byte[] png)
+    {
+        if (ClipboardWorks)
+        {
+            CopiedImages.Add(png);
+        }
+
+        return ClipboardWorks;
+    }
 
     public void Quit() => QuitRequested = true;
 

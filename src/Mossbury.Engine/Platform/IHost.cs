@@ -21,8 +21,16 @@ public interface IHost
     /// <summary>Rumbles for that long where the device can; otherwise does nothing.</summary>
     void Vibrate(int milliseconds);
 
-    /// <summary>Opens a web address in the player's browser.</summary>
+    /// <summary>
+    /// The player's own pictures folder, where the gallery keeps its album; it may not exist yet, or may refuse writes.
+    /// </summary>
+    string PicturesFolder { get; }
+
+    /// <summary>Opens a web address in the player's browser, or a file URL of a picture in the system's viewer.</summary>
     void OpenUrl(string url);
+
+    /// <summary>Puts a PNG picture on the system clipboard; false when the clipboard cannot take it.</summary>
+    bool CopyImage(byte[] png);
 
     /// <summary>Ends the game after the current frame.</summary>
     void Quit();

@@ -61,6 +61,17 @@ public static class Labels
         ["how_to_paint"] = Texts("칠하는 방법", "How to paint", "塗りかた"),
         ["next"] = Texts("다음", "Next", "次へ"),
         ["start_painting"] = Texts("칠하러 가기", "Start painting", "塗りはじめる"),
+        ["no_paint_title"] = Texts("물감통이 비었어요", "The paint pots are empty", "絵の具がなくなりました"),
+        ["no_paint_body"] = Texts(
+            "짧은 영상을 보면 물감 5통을 더 받아요. 물감은 누른 칸과 이어진 같은 색을 한 번에 칠해요.",
+            "Watch a short video for 5 more pots. Each pot fills a whole patch of the colour you tap.",
+            "短い動画を見ると、絵の具があと5つもらえます。絵の具は、タップしたマスとつながった同じ色をまとめて塗ります。"),
+        ["no_hint_title"] = Texts("힌트가 다 떨어졌어요", "Out of hints", "ヒントがなくなりました"),
+        ["no_hint_body"] = Texts(
+            "짧은 영상을 보면 팀블이 힌트 10개를 더 찾아 줘요.",
+            "Watch a short video and Thimble will sniff out 10 more.",
+            "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
+        ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
     };
 
     public static string Settings => Get("settings");
@@ -148,6 +159,16 @@ public static class Labels
     public static string Next => Get("next");
 
     public static string StartPainting => Get("start_painting");
+
+    public static string NoPaintTitle => Get("no_paint_title");
+
+    public static string NoPaintBody => Get("no_paint_body");
+
+    public static string NoHintTitle => Get("no_hint_title");
+
+    public static string NoHintBody => Get("no_hint_body");
+
+    public static string WatchVideo => Get("watch_video");
 
     /// <summary>The label in the current language; the empty text for a key that is not in the table.</summary>
     public static string Get(string key) =>

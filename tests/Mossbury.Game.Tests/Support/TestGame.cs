@@ -35,6 +35,7 @@ internal sealed class TestGame : IDisposable
                 GameHelper.InitStores();
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
+                GameHelper.LoadStory();
                 prepare?.Invoke(GameHelper.gameData!);
                 SoundLibrary.Place().Object.KeepAcrossLoads();
                 SceneManager.Current.Register(SceneName, build);

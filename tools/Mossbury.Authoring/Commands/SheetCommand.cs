@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Mossbury.Authoring.Art;
 using Mossbury.Authoring.Drawings;
 using Mossbury.Authoring.Sheets;
 using Mossbury.Game.Foundation.Utilities;
@@ -66,5 +67,6 @@ internal static class SheetCommand
             : [path];
 
     private static bool IsDrawing(string file) =>
-        Path.GetExtension(file) is DrawingFile.SvgExtension or DrawingFile.GridExtension or PictureFile.Extension;
+        Path.GetExtension(file) is DrawingFile.SvgExtension or DrawingFile.GridExtension or PictureFile.Extension
+        && Path.GetFileName(file) != PictureTexts.FileName;
 }

@@ -13,6 +13,11 @@ public static class PictureFile
     public static (CellImage Cells, PixelMapData Picture) Load(string path)
     {
         var picture = PixelMapDataLoader.Parse(new Engine.Storage.TextResource(Path.GetFileNameWithoutExtension(path), path, File.ReadAllText(path)));
+        if (picture.Size is not { x: > 0, y: > 0 })
+        {
+            throw new InvalidDataException($"{path}: not a picture file (it has no \"size\")");
+        }
+
         picture.ParseInfo();
         return (ToCells(picture), picture);
     }

@@ -1,36 +1,49 @@
+using Mossbury.Engine;
 using Mossbury.Engine.Platform;
 using Mossbury.Game.Foundation.Singletons;
 
 namespace Mossbury.Game.Services.Lifecycle;
 
-/// <summary>Watches the screen's orientation and tells the layout code when it has changed.</summary>
+/// <summary>
+/// Watches the screen's orientation and tells the layouts when it has changed: half a second after start and then
+/// every second, so a change is told once, within a second, however often it flipped in between.
+/// </summary>
 public sealed class OrientationManager : MonoSingleton<OrientationManager>
 {
-    private const float FirstCheck = 0.5f;
-    private const float CheckInterval = 1f;
+    public const float FirstCheckSeconds = 0.5f;
+    public const float CheckIntervalSeconds = 1f;
 
-    private static readonly Mossbury.Engine.RunLocal<Listeners> Subscribers = new(() => new Listeners());
+    private static readonly RunLocal<Listeners> Subscribers = new(() => new Listeners());
+
+    /// <summary>Write the orientation to the log at every check.</summary>
+    public bool _debugMode;
 
     private ScreenOrientation _orientation;
 
-    /// <summary>Called with the new orientation after each change; static, so it can be joined before any manager exists.</summary>
+    /// <summary>Told the new orientation at each change. It is static, so layouts may subscribe before the manager exists.</summary>
     public static event Action<ScreenOrientation>? orientationChangedEvent
     {
         add => Subscribers.Value.Changed += value;
         remove => Subscribers.Value.Changed -= value;
     }
 
+    /// <summary>Calls every subscriber with the orientation, in the order they subscribed.</summary>
     public static void OnOrientationChanged(ScreenOrientation orientation) => Subscribers.Value.Changed?.Invoke(orientation);
 
-    public ScreenOrientation GetOrientation() => Screen.Orientation;
+    public static ScreenOrientation GetOrientation() => Screen.Orientation;
 
-    /// <summary>Announces the orientation when it differs from the one seen at the last check.</summary>
     public void CheckForChange()
     {
-        if (Screen.Orientation != _orientation)
+        var now = Screen.Orientation;
+        if (_debugMode)
         {
-            _orientation = Screen.Orientation;
-            OnOrientationChanged(_orientation);
+            Log.Info($"orientation: {now}");
+        }
+
+        if (now != _orientation)
+        {
+            _orientation = now;
+            OnOrientationChanged(now);
         }
     }
 
@@ -39,7 +52,7 @@ public sealed class OrientationManager : MonoSingleton<OrientationManager>
     protected override void OnStart()
     {
         _orientation = Screen.Orientation;
-        InvokeRepeating(CheckForChange, FirstCheck, CheckInterval);
+        InvokeRepeating(CheckForChange, FirstCheckSeconds, CheckIntervalSeconds);
     }
 
     private sealed class Listeners

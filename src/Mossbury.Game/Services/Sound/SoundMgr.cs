@@ -133,6 +133,8 @@ public sealed partial class SoundMgr : MonoSingleton<SoundMgr>
             }
         }
 
+        // Taking the clip away silences the source: with every track switched off, no music plays.
+        bgmSource.Stop();
         bgmSource.Clip = chosen;
         if (chosen is not null)
         {

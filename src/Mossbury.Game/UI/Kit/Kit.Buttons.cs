@@ -27,8 +27,9 @@ public static partial class Kit
     {
         var node = new SceneObject($"Button {label}");
         node.Rect.Place(new Vector2(0.5f, 0.5f), size ?? ButtonSize);
-        var fill = primary ? Surface(node, ButtonRadiusCells, Accent, Accent) : Surface(node, ButtonRadiusCells, Shade, DarkShade);
-        if (!primary)
+        var fill = Drawn(node, primary ? "buttons/primary" : "buttons/secondary")
+            ?? (primary ? Surface(node, ButtonRadiusCells, Accent, Accent) : Surface(node, ButtonRadiusCells, Shade, DarkShade));
+        if (!primary && fill.Sprite?.Name != "buttons/secondary")
         {
             Edge(node, ButtonRadiusCells, PlumInk.WithAlpha(0.45f), PaleInk.WithAlpha(0.35f));
         }
@@ -55,8 +56,13 @@ public static partial class Kit
         var node = new SceneObject($"IconButton {icon}");
         node.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(side));
         var radius = (int)MathF.Floor(side / 8f);
-        var fill = Surface(node, radius, Shade, DarkShade);
-        Edge(node, radius, PlumInk.WithAlpha(0.45f), PaleInk.WithAlpha(0.35f));
+        var fill = Drawn(node, "buttons/secondary");
+        if (fill is null)
+        {
+            fill = Surface(node, radius, Shade, DarkShade);
+            Edge(node, radius, PlumInk.WithAlpha(0.45f), PaleInk.WithAlpha(0.35f));
+        }
+
         if (Icon(icon, MathF.Min(IconSide, side * 0.7f)) is { } drawn)
         {
             drawn.SetParent(node);

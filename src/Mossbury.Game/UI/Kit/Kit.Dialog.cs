@@ -11,11 +11,15 @@ namespace Mossbury.Game.UI;
 public static partial class Kit
 {
     public const string BoxName = "Box";
+    public const string FitName = "Fit";
+
+    /// <summary>The dark look of a drawn sprite has its name with this after it.</summary>
+    public const string DarkSuffix = "-dark";
 
     /// <summary>Corner radius of panels, in cells (four units each).</summary>
     public const int PanelRadiusCells = 6;
 
-    public const string PanelSprite = "panels/paper";
+    public const string PanelSprite = "panels/dialog";
 
     /// <summary>
     /// A dialog over the whole screen: a backdrop that takes every touch, and a box of <paramref name="size"/> in the
@@ -29,8 +33,13 @@ public static partial class Kit
         backdrop.Rect.Stretch();
         backdrop.Add(new Image { Color = Backdrop });
 
+        // The box scales in and out; the holder around it shrinks the whole on a window too small for it.
+        var fit = new SceneObject(FitName, dialog);
+        fit.Rect.Place(new Vector2(0.5f, 0.5f), size);
+        fit.Add(new FitInside());
         var box = Panel(BoxName, size);
-        box.SetParent(dialog);
+        box.SetParent(fit);
+        box.Rect.Stretch();
         box.Holding(children);
         return dialog;
     }
@@ -46,7 +55,7 @@ public static partial class Kit
         holder.Rect.Stretch();
         var contents = Dialog("Contents", size, children);
         contents.SetParent(holder);
-        var box = contents.Find(BoxName)!;
+        var box = BoxOf(contents);
         box.Rect.Scale = Vector2.Zero;
         contents.SetActive(false);
         popup.popupContents = contents;
@@ -55,25 +64,39 @@ public static partial class Kit
         return holder;
     }
 
-    /// <summary>The box of a dialog made by <see cref="Dialog"/> or <see cref="Popup"/>.</summary>
+    /// <summary>The box of a dialog made by <see cref="Dialog"/> or <see cref="Popup"/>; move the dialog by its parent.</summary>
     public static SceneObject BoxOf(SceneObject dialog) =>
-        dialog.Find(BoxName) ?? dialog.Find($"Contents/{BoxName}") ?? throw new ArgumentException($"{dialog.Name} is not a dialog of the kit.");
+        dialog.Find($"{FitName}/{BoxName}") ?? dialog.Find($"Contents/{FitName}/{BoxName}") ?? throw new ArgumentException($"{dialog.Name} is not a dialog of the kit.");
 
     /// <summary>A paper panel with soft corners and an ink edge, dark with a pale edge in dark mode.</summary>
     public static SceneObject Panel(string name, Vector2 size)
     {
         var panel = new SceneObject(name);
         panel.Rect.Place(new Vector2(0.5f, 0.5f), size);
-        if (SpriteLibrary.Find(PanelSprite) is { } drawn)
+        if (Drawn(panel, PanelSprite) is not null)
         {
-            var image = panel.Add(new Image { Sprite = drawn, Type = ImageType.Sliced });
-            panel.Add(new ThemeImage { image = image });
             return panel;
         }
 
         Surface(panel, PanelRadiusCells, Paper, Dark);
         Edge(panel, PanelRadiusCells, PlumInk.WithAlpha(0.35f), PaleInk.WithAlpha(0.25f));
         return panel;
+    }
+
+    /// <summary>
+    /// A drawn, sliced sprite over the whole of an element, in its light look or its "-dark" one as the theme says;
+    /// null, and nothing added, when the resources lack it.
+    /// </summary>
+    internal static Image? Drawn(SceneObject node, string sprite)
+    {
+        if (SpriteLibrary.Find(sprite) is not { } light)
+        {
+            return null;
+        }
+
+        var image = node.Add(new Image { Sprite = light, Type = ImageType.Sliced });
+        node.Add(new ThemeSprite { image = image, lightSprite = light, darkSprite = SpriteLibrary.Find(sprite + DarkSuffix) });
+        return image;
     }
 
     /// <summary>A rounded fill over the whole of an element, in its light or dark colour.</summary>

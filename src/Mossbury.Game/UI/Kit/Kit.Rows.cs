@@ -3,6 +3,7 @@ using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.UI.Settings;
+using Mossbury.Game.UI.Theming;
 
 namespace Mossbury.Game.UI;
 
@@ -10,15 +11,19 @@ namespace Mossbury.Game.UI;
 public static partial class Kit
 {
     public const float SwitchRowHeight = 60f;
-    public static readonly Vector2 SwitchSize = new(88, 44);
-    public const float KnobSide = 36f;
+    /// <summary>The drawn track is 20 × 10 cells and its knob 10 × 10, moving 10 cells: 40 units, the switch's offsets.</summary>
+    public static readonly Vector2 SwitchSize = new(80, 40);
+    public const float KnobSide = 40f;
     public static readonly Vector2 ChipSize = new(72, 48);
 
     /// <summary>Track chips are named with this and their index, which is how the panel tells them apart.</summary>
     public const string ChipPrefix = "bgm";
 
     /// <summary>The face of a switched-off switch and an unchosen chip: a quiet mauve that reads on paper and on dark.</summary>
-    public static readonly Color OffFace = Color.FromHex("#d9ccd4");
+    public static readonly Color OffFace = Color.FromHex("#e6dcd6");
+
+    /// <summary>An unchosen track chip in dark mode.</summary>
+    public static readonly Color ChipOffDark = Color.FromHex("#4a4446");
 
     /// <summary>Elements side by side, centred, with a gap between them; as tall as the tallest.</summary>
     public static SceneObject Row(float gap, params SceneObject[] items)
@@ -48,8 +53,9 @@ public static partial class Kit
         var node = new SceneObject("Switch");
         node.Rect.Place(new Vector2(0.5f, 0.5f), SwitchSize);
         var radius = (int)(SwitchSize.Y / 8);
-        var on = SpriteLibrary.Find("switch/on") ?? ShapeSprites.Filled(radius, Accent);
-        var off = SpriteLibrary.Find("switch/off") ?? ShapeSprites.Filled(radius, OffFace);
+        var on = SpriteLibrary.Find("toggle/track-on") ?? ShapeSprites.Filled(radius, Accent);
+        var off = SpriteLibrary.Find("toggle/track-off") ?? ShapeSprites.Filled(radius, OffFace);
+        var offDark = SpriteLibrary.Find("toggle/track-off" + DarkSuffix) ?? off;
         var face = node.Add(new Image { Sprite = off, Type = ImageType.Sliced });
 
         // Mirrored, so that the knob's "on" side, the left of its offsets, shows on the right as players expect.
@@ -58,11 +64,30 @@ public static partial class Kit
         track.Rect.Scale = new Vector2(-1, 1);
         var knob = new SceneObject("Knob", track);
         knob.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(KnobSide), new Vector2(SettingsOption.KnobOffset, 0));
-        var knobRadius = (int)(KnobSide / 8);
-        knob.Add(new Image { Sprite = SpriteLibrary.Find("switch/knob") ?? ShapeSprites.Filled(knobRadius, Paper), Type = ImageType.Sliced, PointerTarget = false });
-        Edge(knob, knobRadius, PlumInk.WithAlpha(0.5f), PlumInk.WithAlpha(0.5f));
+        if (SpriteLibrary.Find("toggle/knob") is { } drawnKnob)
+        {
+            knob.Add(new Image { Sprite = drawnKnob, PointerTarget = false });
+        }
+        else
+        {
+            var knobRadius = (int)(KnobSide / 8);
+            knob.Add(new Image { Sprite = ShapeSprites.Filled(knobRadius, Paper), Type = ImageType.Sliced, PointerTarget = false });
+            Edge(knob, knobRadius, PlumInk.WithAlpha(0.5f), PlumInk.WithAlpha(0.5f));
+        }
 
-        option = node.Add(new SettingsOption { toggleImg = face, toggleImgTransform = knob.Rect, onImage = on, offImage = off, TargetGraphic = face });
+        var switchOption = node.Add(new SettingsOption { toggleImg = face, toggleImgTransform = knob.Rect, onImage = on, offImage = off, TargetGraphic = face });
+        node.Add(new ThemeHook
+        {
+            apply = dark =>
+            {
+                switchOption.offImage = dark ? offDark : off;
+                if (!switchOption.isOn)
+                {
+                    face.Sprite = switchOption.offImage;
+                }
+            },
+        });
+        option = switchOption;
         return node;
     }
 
@@ -75,7 +100,7 @@ public static partial class Kit
         {
             var chip = new SceneObject($"{ChipPrefix}{i}");
             chip.Rect.Place(new Vector2(0.5f, 0.5f), ChipSize);
-            var background = chip.Add(new Image { Sprite = ShapeSprites.Filled((int)(ChipSize.Y / 8)), Type = ImageType.Sliced });
+            var background = chip.Add(new Image { Sprite = SpriteLibrary.Find("buttons/chip") ?? ShapeSprites.Filled((int)(ChipSize.Y / 8)), Type = ImageType.Sliced });
             var label = new SceneObject("Label", chip);
             label.Rect.Stretch();
             var text = label.Add(new Text
@@ -86,16 +111,24 @@ public static partial class Kit
                 Alignment = Alignment.MiddleCenter,
                 PointerTarget = false,
             });
-            chips[i] = chip.Add(new BgmOptionButton
+            var button = chip.Add(new BgmOptionButton
             {
                 image = background,
                 text = text,
-                defaultBgColor = OffFace,
                 selectedBgColor = Accent,
-                defaultTextColor = PlumInk.WithAlpha(0.6f),
                 selectedTextColor = PlumInk,
                 TargetGraphic = background,
             });
+            chip.Add(new ThemeHook
+            {
+                apply = dark =>
+                {
+                    button.defaultBgColor = dark ? ChipOffDark : OffFace;
+                    button.defaultTextColor = dark ? SoftPaleInk : SoftInk;
+                    button.UpdateLayout();
+                },
+            });
+            chips[i] = button;
             items[i] = chip;
         }
 
@@ -109,11 +142,24 @@ public static partial class Kit
         var node = new SceneObject($"Choice {label}");
         node.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(width, 60));
         var radius = ButtonRadiusCells - 1;
-        var face = node.Add(new Image { Sprite = ShapeSprites.Filled(radius, OffFace), Type = ImageType.Sliced });
-        button.defaultImage = ShapeSprites.Filled(radius, OffFace);
-        button.selectedImage = ShapeSprites.Filled(radius, Accent);
+        var plain = SpriteLibrary.Find("buttons/option") ?? ShapeSprites.Filled(radius, OffFace);
+        var chosen = SpriteLibrary.Find("buttons/option-selected") ?? ShapeSprites.Filled(radius, Accent);
+        var plainDark = SpriteLibrary.Find("buttons/option" + DarkSuffix) ?? plain;
+        var chosenDark = SpriteLibrary.Find("buttons/option-selected" + DarkSuffix) ?? chosen;
+        var face = node.Add(new Image { Sprite = plain, Type = ImageType.Sliced });
+        button.defaultImage = plain;
+        button.selectedImage = chosen;
         button.image = face;
         button.TargetGraphic = face;
+        node.Add(new ThemeHook
+        {
+            apply = dark =>
+            {
+                button.defaultImage = dark ? plainDark : plain;
+                button.selectedImage = dark ? chosenDark : chosen;
+                button.UpdateLayout();
+            },
+        });
 
         var content = new SceneObject("Content", node);
         content.Rect.Stretch(left: 10, right: 10);
@@ -121,7 +167,7 @@ public static partial class Kit
         Icon(icon, 42)?.SetParent(content);
         var text = new SceneObject("Label", content);
         text.Rect.SizeDelta = new Vector2(0, 36);
-        InkText(text, label, LabelFont, SmallSize + 2, Alignment.MiddleCenter, light: PlumInk, dark: PlumInk);
+        InkText(text, label, LabelFont, SmallSize + 2, Alignment.MiddleCenter);
         node.Add(button);
         return node;
     }

@@ -23,6 +23,10 @@ public static partial class Kit
     public static SceneObject Body(string text, float height = 160f) =>
         Line("Body", text, BodyFont, BodySize, height, Alignment.MiddleCenter, wrap: true);
 
+    /// <summary>A small left-aligned line that titles a group of controls.</summary>
+    public static SceneObject Caption(string text, float height = 36f) =>
+        Line("Caption", text, LabelFont, SmallSize + 2, height, Alignment.MiddleLeft);
+
     /// <summary>A one-line label, left-aligned, as beside a switch.</summary>
     public static SceneObject Label(string text, float width, float height = 40f)
     {

@@ -52,6 +52,6 @@ public sealed class KitLookTests
             Kit.Heading(Labels.QuitQuestion).Top(56),
             Kit.Row(20, Kit.Button(Labels.Rate, out _, icon: "star", primary: false, size: new Vector2(180, 72)), Kit.Button(Labels.Quit, out _, icon: "quit", size: new Vector2(180, 72))).Bottom(48),
             Kit.CloseButton(out _)).SetParent(area);
-        Kit.BoxOf(area.Find("Quit")!).At(0, -300);
+        Kit.BoxOf(area.Find("Quit")!).Parent!.At(0, -300);
     }
 }

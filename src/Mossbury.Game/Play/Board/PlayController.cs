@@ -1,0 +1,692 @@
+using System.Numerics;
+using Mossbury.Engine.Animation;
+using Mossbury.Engine.Animation.Particles;
+using Mossbury.Engine.Drawing;
+using Mossbury.Engine.Interface;
+using Mossbury.Engine.Platform;
+using Mossbury.Engine.Scenes;
+using Mossbury.Game.Data;
+using Mossbury.Game.Data.Records;
+using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Foundation.Singletons;
+using Mossbury.Game.Foundation.Utilities;
+using Mossbury.Game.Play.Items;
+using Mossbury.Game.Play.Layout;
+using Mossbury.Game.Play.Palette;
+using Mossbury.Game.Services.Ads;
+using Mossbury.Game.Services.Sound;
+using Mossbury.Game.UI.Buttons;
+using Mossbury.Game.UI.Settings;
+
+namespace Mossbury.Game.Play.Board;
+
+/// <summary>
+/// The board of the "Play" screen: it lays out the chosen picture, paints cells on request, keeps the numbers, the
+/// preview and the grid in step with the zoom, counts finished colours and, when the last one is done, plays the
+/// finish and moves on to "Complete".
+/// </summary>
+public sealed class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
+{
+    /// <summary>Units kept free around the picture on every side of the view when it is first fitted.</summary>
+    public const float EDDGE_PADDING = 25f;
+
+    /// <summary>On-screen cell size from which numbers and grid show.</summary>
+    public const float MIN_CELL_SIZE_FOR_NUMBERS = 20f;
+
+    /// <summary>Size of a cell in the picture content's own units.</summary>
+    public const float MAX_CELL_SIZE = 35f;
+
+    /// <summary>On-screen cell size at the highest zoom.</summary>
+    public const float MAX_CELL_SIZE_ZOOM = 70f;
+
+    public const int FONT_SIZE = 17;
+
+    /// <summary>The largest on-screen cell size when a picture is first fitted.</summary>
+    public const float MAX_STARTING_CELL_SIZE = 18f;
+
+    public const float GRAYSCALE_COLOR_ALPHA = 0.4f;
+
+    public const float SELECTION_COLOR_ALPHA = 0.2f;
+
+    public const float INCORRECT_COLOR_ALPHA = 0.3f;
+
+    /// <summary>On-screen cell size from which the greyscale preview is gone.</summary>
+    public const float GRAYSCALE_HIDE_CELL_SIZE = 30f;
+
+    /// <summary>Seconds the fireworks play before the completion screen opens.</summary>
+    public const float COMPLETE_DELAY = 5f;
+
+    /// <summary>Seconds after a colour is finished before the palette scrolls to the next one.</summary>
+    public const float PALETTE_SCROLL_DELAY = 1.75f;
+
+    public const float CENTER_DURATION = 0.75f;
+
+    /// <summary>
+    /// Units of cell size over which the numbers and the grid come in: they are in full ink by 30 units, so that
+    /// numbers are readable as soon as they show rather than faint until the cells are half as large again.
+    /// </summary>
+    public const float NUMBERS_FADE_RANGE = 10f;
+    private const int PaletteAdEvery = 5;
+    private const float PaletteAdDelay = 0.25f;
+    private const string CompleteScene = "Complete";
+
+    public RawImage? _maskImage;
+    public RawImage? _grayscaleImage;
+    public RawImage? _selectionImage;
+    public RawImage? _coloredImage;
+    public PlayInputController? playInputController;
+    public GridLineController? gridLineController;
+    public PictureContent? pictureContent;
+    public ColorPaletteController? portraitPaletteController;
+    public ColorPaletteController? landPaletteController;
+    public MyColorNumbersText? myColorNumbersText;
+    public MiniMap? miniMap;
+
+    /// <summary>The fireworks over a finished picture; each finish plays a fresh copy.</summary>
+    public Template? fireworksParticle;
+
+    public ZoomController? zoomController;
+
+    /// <summary>The settings button, shown again when the picture is re-fitted.</summary>
+    public SceneObject? settingsButton;
+
+    private readonly List<Texture> _gameTextures = [];
+    private ScheduledCall? adTimer;
+    private Color numbersTextColor = Color.Black;
+    private float startCellSize;
+    private bool isCompleted;
+    private bool completionStarted;
+    private bool blockedInput;
+    private long soundFrame = -1;
+    private long vibrationFrame = -1;
+
+    /// <summary>The colour number of the selected swatch.</summary>
+    public int SelectedColorIndex { get; private set; }
+
+    /// <summary>The picture being played: the selected tile's own record.</summary>
+    public PixelMapData PictureInfo { get; private set; } = null!;
+
+    public Texture MaskTexture => _gameTextures[0];
+
+    public Texture GrayscaleTexture => _gameTextures[1];
+
+    public Texture ColoredTexture => _gameTextures[2];
+
+    public Texture SelectionTexture => _gameTextures[3 + SelectedColorIndex];
+
+    /// <summary>The strip of the layout that shows: the portrait one while the screen stands upright.</summary>
+    public ColorPaletteController PaletteController =>
+        (ScreenHelper.IsPortrait() ? portraitPaletteController : landPaletteController) ?? portraitPaletteController ?? landPaletteController
+        ?? throw new InvalidOperationException("The play screen has no palette strip.");
+
+    /// <summary>The completion step has run: the picture is finished and has given up its grids.</summary>
+    public bool IsCompleted => isCompleted;
+
+    /// <summary>The board has laid out its picture.</summary>
+    public bool IsSetUp { get; private set; }
+
+    /// <summary>Set once the picture is complete and the board has begun its finish.</summary>
+    public bool IsCompleting => completionStarted;
+
+    /// <summary>The cell size on the screen, in the view's units: 35 × the start scale × the zoom.</summary>
+    public float GetCellSize()
+    {
+        var rect = pictureContent!.rt;
+        return rect.Size.X * rect.Scale.X * zoomController!.CurrentZoom / Math.Max(1, PictureInfo.Width);
+    }
+
+    /// <summary>Paints the selected colour into a cell; a cell already right, or already holding it, stays as it is.</summary>
+    public void ColorSet(int x, int y)
+    {
+        var picture = PictureInfo;
+        if (isCompleted || !picture.HasProgress)
+        {
+            return;
+        }
+
+        var k = SelectedColorIndex;
+        var c = picture.GetColorNumber(x, y);
+        var progress = picture.GetProgress(x, y);
+        if (c == Grid.None || progress == c || progress == k || !picture.ColorInfos.TryGetValue(k, out var selected))
+        {
+            return;
+        }
+
+        byte alpha;
+        if (c == k)
+        {
+            picture.ColorInfos[c].Left--;
+            alpha = selected.Color.A;
+            // A fast stroke paints many cells in one frame; one sound a frame keeps it soft.
+            if (soundFrame != Time.FrameCount)
+            {
+                soundFrame = Time.FrameCount;
+                SoundMgr.Instance?.PlayPaintEfx();
+            }
+        }
+        else
+        {
+            alpha = TextureUtils.AlphaByte(INCORRECT_COLOR_ALPHA);
+            if (vibrationFrame != Time.FrameCount)
+            {
+                vibrationFrame = Time.FrameCount;
+                VibrateHelper.VibrateWrong();
+            }
+        }
+
+        picture.SetProgress(x, y, k);
+        ColoredTexture.SetPixel(x, y, selected.Color with { A = alpha });
+        UpdateProgress();
+    }
+
+    /// <summary>After cells of the selected colour changed: texture, numbers, swatches and the picture's completion.</summary>
+    public void UpdateProgress() => UpdateProgressFromPaint(SelectedColorIndex);
+
+    /// <summary>After cells of colour <paramref name="colorNumber"/> changed, as the paint item fills a region.</summary>
+    public void UpdateProgressFromPaint(int colorNumber)
+    {
+        if (isCompleted)
+        {
+            return;
+        }
+
+        ColoredTexture.Apply();
+        UpdateNumbers();
+        CheckCompletedColorPalette(colorNumber);
+        CheckAllCompleted();
+        Get<ProgressAutosave>()?.MarkPainted();
+        RaiseActivity();
+    }
+
+    /// <summary>A strip selected a colour.</summary>
+    public void OnColorSelected(int colorNumber)
+    {
+        SelectedColorIndex = colorNumber;
+        if (_selectionImage is not null && 3 + colorNumber < _gameTextures.Count)
+        {
+            _selectionImage.Texture = SelectionTexture;
+        }
+    }
+
+    /// <summary>The zoom changed: numbers, the fading preview and the grid follow.</summary>
+    public void OnZoomed(float zoom)
+    {
+        UpdateNumbers();
+        var cell = GetCellSize();
+        var preview = cell >= GRAYSCALE_HIDE_CELL_SIZE
+            ? 0f
+            : Math.Clamp(1 - (cell - startCellSize) / (GRAYSCALE_HIDE_CELL_SIZE - startCellSize), 0f, 1f);
+        if (_grayscaleImage is not null)
+        {
+            _grayscaleImage.Color = _grayscaleImage.Color.WithAlpha(preview);
+        }
+
+        gridLineController?.SetGridAlpha(1 - preview);
+    }
+
+    public void OnMoved() => UpdateNumbers();
+
+    /// <summary>Shows the numbers of the cells in view once cells are large enough to read them, and fades the grid with them.</summary>
+    public void UpdateNumbers()
+    {
+        var numbers = myColorNumbersText;
+        if (numbers is null || pictureContent is null || zoomController is null)
+        {
+            return;
+        }
+
+        var cell = GetCellSize();
+        if (cell >= MIN_CELL_SIZE_FOR_NUMBERS)
+        {
+            var alpha = Math.Min(1f, (cell - MIN_CELL_SIZE_FOR_NUMBERS) / NUMBERS_FADE_RANGE);
+            var (startX, startY, endX, endY) = VisibleWindow();
+            SetWindow(numbers, startX, startY, endX, endY);
+            if (numbers.text is { } text)
+            {
+                numbersTextColor = text.Color.WithAlpha(alpha);
+                text.Color = numbersTextColor;
+            }
+
+            gridLineController?.SetGridAlpha(alpha);
+        }
+        else
+        {
+            SetWindow(numbers, 0, 0, -1, -1);
+            gridLineController?.SetGridAlpha(0);
+        }
+    }
+
+    /// <summary>The columns and rows of the picture that show in the view, a cell in part counting as shown.</summary>
+    public (int StartX, int StartY, int EndX, int EndY) VisibleWindow()
+    {
+        Span<Vector2> content = stackalloc Vector2[4];
+        Span<Vector2> view = stackalloc Vector2[4];
+        pictureContent!.rt.GetWorldCorners(content);
+        zoomController!.RectT.GetWorldCorners(view);
+        var (contentMin, contentMax) = (Vector2.Min(content[0], content[2]), Vector2.Max(content[0], content[2]));
+        var (viewMin, viewMax) = (Vector2.Min(view[0], view[2]), Vector2.Max(view[0], view[2]));
+        var width = contentMax.X - contentMin.X;
+        var height = contentMax.Y - contentMin.Y;
+        if (width <= 0 || height <= 0)
+        {
+            return (0, 0, -1, -1);
+        }
+
+        var left = MathF.Max(0, viewMin.X - contentMin.X);
+        var right = MathF.Max(0, contentMax.X - viewMax.X);
+        var bottom = MathF.Max(0, viewMin.Y - contentMin.Y);
+        var top = MathF.Max(0, contentMax.Y - viewMax.Y);
+        var w = PictureInfo.Width;
+        var h = PictureInfo.Height;
+        return (
+            (int)MathF.Floor(left / width * w),
+            (int)MathF.Floor(bottom / height * h),
+            w - 1 - (int)MathF.Floor(right / width * w),
+            h - 1 - (int)MathF.Floor(top / height * h));
+    }
+
+    /// <summary>Called 5 s after the completion step: on to the completion screen.</summary>
+    public void DelayOnCompleted()
+    {
+        if (PlayManager.Instance is { } shared)
+        {
+            shared.isCheckingOrientation = true;
+        }
+
+        GameLoop.ActiveHost.RequestOrientation(ScreenOrientation.Portrait);
+        Unblock();
+        if (AdHelper.Instance.IsInterstitialAdReadyShow())
+        {
+            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
+        }
+
+        LoadScene(CompleteScene);
+    }
+
+    public void OnEvent(SettingsEvent e)
+    {
+        if (e.action == SettingsEvent.Action.ToggleColorHighlighted)
+        {
+            OnUseHighlightSelectedColorChanged(e.toggle);
+        }
+    }
+
+    public void OnEvent(GameEvent e)
+    {
+        switch (e.action)
+        {
+            case GameEvent.Action.OnMove:
+                UpdateNumbers();
+                break;
+            case GameEvent.Action.OnZoom:
+                OnZoomed(zoomController?.CurrentZoom ?? 1f);
+                break;
+        }
+    }
+
+    public void OnEvent(ButtonEvent e)
+    {
+        switch (e.action)
+        {
+            case ButtonEvent.Action.ClickHardwareBackButton:
+                if (SceneManager.Current.FindFirst<SettingsLayer>() is { } settings && settings.IsShow())
+                {
+                    settings.Hide();
+                    return;
+                }
+
+                Leave();
+                break;
+            case ButtonEvent.Action.ClickBackButton:
+                Leave();
+                break;
+            case ButtonEvent.Action.ClickCenterButton:
+                Recenter();
+                break;
+        }
+    }
+
+    protected override void OnActivate() => EventBus.Register(this);
+
+    protected override void OnStart()
+    {
+        GameHelper.currentScene = GameHelper.GameScene.InPlay;
+        PictureInfo = GameHelper.selectedStageItem?.PixelMapData
+            ?? throw new InvalidOperationException("The play screen opened without a chosen picture.");
+        if (!PictureInfo.HasProgress && PictureInfo.Map is not null)
+        {
+            PictureInfo.ParseInfo();
+        }
+
+        var zoom = zoomController!;
+        zoom.OnZoom += OnZoomed;
+        zoom.OnMove += OnMoved;
+        SetUpTextures();
+        SetUpPictureArea();
+        SetUpPalettes();
+        OnUseHighlightSelectedColorChanged(GameHelper.gameData?.Settings?.IsColorHighlighted ?? false);
+        GameHelper.particles.Clear();
+        IsSetUp = true;
+
+        // A picture whose last cell was painted just before the player left finishes now, rather than never.
+        CheckAllCompleted();
+    }
+
+    protected override void OnDeactivate()
+    {
+        EventBus.UnRegister(this);
+        foreach (var particle in GameHelper.particles)
+        {
+            particle.Destroy();
+        }
+
+        GameHelper.particles.Clear();
+        // Leaving during the fireworks must not leave the next screen blocked.
+        Unblock();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var texture in _gameTextures)
+        {
+            texture.Dispose();
+        }
+
+        _gameTextures.Clear();
+    }
+
+    private void SetUpTextures()
+    {
+        _gameTextures.AddRange(TextureUtils.LoadGameTextures(PictureInfo, GRAYSCALE_COLOR_ALPHA, SELECTION_COLOR_ALPHA, INCORRECT_COLOR_ALPHA));
+        if (_maskImage is not null)
+        {
+            _maskImage.Texture = MaskTexture;
+        }
+
+        if (_grayscaleImage is not null)
+        {
+            _grayscaleImage.Texture = GrayscaleTexture;
+        }
+
+        if (_selectionImage is not null && _gameTextures.Count > 3)
+        {
+            _selectionImage.Texture = SelectionTexture;
+        }
+
+        if (_coloredImage is not null)
+        {
+            _coloredImage.Texture = ColoredTexture;
+        }
+
+        if (myColorNumbersText?.text is { } text)
+        {
+            text.FontSize = FONT_SIZE;
+            numbersTextColor = text.Color;
+            text.Value = "0123456789";
+            text.HorizontalOverflow = HorizontalOverflow.Overflow;
+            text.VerticalOverflow = VerticalOverflow.Overflow;
+            myColorNumbersText.LetterSpacing = 2;
+            var rect = myColorNumbersText.Rect;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+            rect.SizeDelta = Vector2.Zero;
+        }
+    }
+
+    private void SetUpPictureArea()
+    {
+        var view = zoomController!.ScrollContent.size;
+        var w = Math.Max(1, PictureInfo.Width);
+        var h = Math.Max(1, PictureInfo.Height);
+        var picture = pictureContent!.rt;
+        picture.SizeDelta = new Vector2(MAX_CELL_SIZE * w, MAX_CELL_SIZE * h);
+        var scale = MathF.Min(
+            MathF.Min((view.X - 2 * EDDGE_PADDING) / (MAX_CELL_SIZE * w), (view.Y - 2 * EDDGE_PADDING) / (MAX_CELL_SIZE * h)),
+            MathF.Min(1f, MAX_STARTING_CELL_SIZE / MAX_CELL_SIZE));
+        picture.Scale = new Vector2(scale, scale);
+        pictureContent.initScale = new Vector3(scale, scale, 1);
+
+        // The zoomable content is the picture itself, so the pan limits and the mini-map follow the picture.
+        var content = zoomController.ContentRectT;
+        content.SizeDelta = picture.SizeDelta * scale;
+        zoomController.MaxZoom = MAX_CELL_SIZE_ZOOM / MAX_CELL_SIZE / scale;
+        zoomController.KeepInScrollArea();
+
+        if (myColorNumbersText is not null)
+        {
+            myColorNumbersText.PictureInfo = PictureInfo;
+        }
+
+        UpdateNumbers();
+        gridLineController?.SetupGridLines(PictureInfo, MAX_CELL_SIZE);
+        gridLineController?.SetGridAlpha(0);
+        startCellSize = GetCellSize();
+        miniMap?.Init();
+    }
+
+    private void SetUpPalettes()
+    {
+        foreach (var strip in Strips())
+        {
+            strip.SetUp(PictureInfo);
+            strip.OnColorSelected += OnColorSelected;
+            strip.UnCompletedColorSelected();
+        }
+    }
+
+    private IEnumerable<ColorPaletteController> Strips()
+    {
+        if (portraitPaletteController is { } portrait)
+        {
+            yield return portrait;
+        }
+
+        if (landPaletteController is { } landscape && landscape != portraitPaletteController)
+        {
+            yield return landscape;
+        }
+    }
+
+    private void OnUseHighlightSelectedColorChanged(bool on) => _selectionImage?.Object.SetActive(on);
+
+    private void SetWindow(MyColorNumbersText numbers, int startX, int startY, int endX, int endY)
+    {
+        numbers.StartX = startX;
+        numbers.StartY = startY;
+        numbers.EndX = endX;
+        numbers.EndY = endY;
+        numbers.CellSize = MAX_CELL_SIZE;
+        // The layer's origin is the centre of the window's top-left cell.
+        numbers.Rect.AnchoredPosition = new Vector2(
+            MAX_CELL_SIZE * startX + MAX_CELL_SIZE / 2,
+            -(MAX_CELL_SIZE * (PictureInfo.Height - 1 - endY) + MAX_CELL_SIZE / 2));
+        numbers.SetVerticesDirty();
+    }
+
+    private void CheckCompletedColorPalette(int colorNumber)
+    {
+        if (portraitPaletteController is { } portrait)
+        {
+            if (portrait.UpdateCompleted(colorNumber))
+            {
+                GameHelper.completedPaletteCount++;
+                SchedulePaletteAd();
+                SelectNext(portrait);
+            }
+
+            portrait.UpdateAllCompleted();
+        }
+
+        if (landPaletteController is { } landscape && landscape != portraitPaletteController)
+        {
+            if (landscape.UpdateCompleted(colorNumber))
+            {
+                SelectNext(landscape);
+            }
+
+            landscape.UpdateAllCompleted();
+        }
+    }
+
+    private static void SelectNext(ColorPaletteController strip)
+    {
+        strip.UnCompletedColorSelected();
+        strip.FitScrollPosition(strip.GetNextColorPaletteIndex(), PALETTE_SCROLL_DELAY);
+    }
+
+    /// <summary>Every fifth colour finished in a run may bring an interstitial, a moment later.</summary>
+    private void SchedulePaletteAd()
+    {
+        if (!AdHelper.Instance.IsInterstitialAdReadyShow())
+        {
+            return;
+        }
+
+        var quotient = GameHelper.completedPaletteCount / PaletteAdEvery;
+        if (quotient > GameHelper.lastCompletedPaletteCountQuotient)
+        {
+            GameHelper.lastCompletedPaletteCountQuotient = quotient;
+            adTimer = Scheduler.After(PaletteAdDelay, static () => AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.PaletteClear));
+        }
+    }
+
+    private void CheckAllCompleted()
+    {
+        if (isCompleted || completionStarted || !PictureInfo.IsLevelComplete())
+        {
+            return;
+        }
+
+        completionStarted = true;
+        adTimer?.Cancel();
+        adTimer = null;
+
+        var zoom = zoomController!;
+        var content = zoom.ContentRectT;
+        var distance = content.AnchoredPosition.Length();
+        var zoomSpan = zoom.MaxZoom * 0.5f - 1;
+        var duration = Math.Clamp(distance * 0.0008f, 0, 0.4f)
+            + (zoomSpan > 0 ? Math.Clamp((zoom.CurrentZoom - 1) * 0.4f / zoomSpan, 0, 0.4f) : 0);
+        content.ScaleTo(1f, duration).SetEase(Ease.OutCubic).OnUpdate(Refresh);
+        content.MoveAnchoredTo(Vector2.Zero, duration).SetEase(Ease.OutCubic).OnUpdate(Refresh).OnComplete(CompletionStep);
+
+        void Refresh()
+        {
+            OnZoomed(zoom.CurrentZoom);
+            RaiseActivity();
+        }
+    }
+
+    private void CompletionStep()
+    {
+        if (isCompleted)
+        {
+            return;
+        }
+
+        isCompleted = true;
+        var picture = PictureInfo;
+        picture._progress = null;
+        picture.Palette = null;
+        picture.Map = null;
+        picture.Progress = null;
+        picture.IsCompleted = true;
+        picture.IsReplay = false;
+
+        zoomController!.Zoom(1);
+        PlayFireworks();
+        BlockRayCastMgr.Instance?.OnOffBlockObject(true);
+        blockedInput = true;
+        if (GameHelper.selectedStageItem is { } tile)
+        {
+            GameHelper.SaveProgress(tile, fileSave: false, async: false);
+        }
+
+        SoundMgr.Instance?.PlayPuzzleClearEfx();
+        Invoke(DelayOnCompleted, COMPLETE_DELAY);
+    }
+
+    private void PlayFireworks()
+    {
+        if (fireworksParticle is null)
+        {
+            return;
+        }
+
+        var fireworks = fireworksParticle.Instantiate();
+        var effect = fireworks.GetInChildren<ParticleSystem>();
+        if (PlayManager.Instance is { } shared)
+        {
+            shared.fireParticleSystem = effect;
+            Scheduler.After(COMPLETE_DELAY, () =>
+            {
+                if (PlayManager.Instance is { } still)
+                {
+                    still.fireParticleSystem = null;
+                }
+            });
+        }
+    }
+
+    /// <summary>Back to scale 1 and the centre, told to the mini-map and the board on every step.</summary>
+    private void Recenter()
+    {
+        var content = zoomController!.ContentRectT;
+        Tweens.Kill(content);
+        content.ScaleTo(1f, CENTER_DURATION).SetEase(Ease.OutCubic);
+        content.MoveAnchoredTo(Vector2.Zero, CENTER_DURATION).SetEase(Ease.OutCubic)
+            .OnUpdate(() =>
+            {
+                OnZoomed(zoomController.CurrentZoom);
+                var scale = content.Scale;
+                EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnZoom, new Vector3(scale.X, scale.Y, 1)));
+                RaiseActivity();
+            })
+            .OnComplete(() =>
+            {
+                settingsButton?.SetActive(true);
+                OnZoomed(zoomController.CurrentZoom);
+                EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnZoom, Vector3.One));
+            });
+    }
+
+    private void Leave()
+    {
+        GameLoop.ActiveHost.RequestOrientation(ScreenOrientation.Portrait);
+        if (PlayManager.Instance is { } shared)
+        {
+            shared.isCheckingOrientation = true;
+        }
+
+        Unblock();
+        if (AdHelper.Instance.IsInterstitialAdReadyShow())
+        {
+            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
+        }
+
+        LoadScene($"Floor_{GameHelper.currentChapterIdx + 1}");
+    }
+
+    private void Unblock()
+    {
+        if (blockedInput)
+        {
+            blockedInput = false;
+            BlockRayCastMgr.Instance?.OnOffBlockObject(false);
+        }
+    }
+
+    /// <summary>Something on the board moved or changed: its frames are drawn at full rate.</summary>
+    internal static void RaiseActivity() => OldFrameRateManager.Instance?.RequestFullFrameRate();
+
+    private static void LoadScene(string name)
+    {
+        if (SceneManager.Current.IsRegistered(name))
+        {
+            SceneMgr.Instance?.LoadScene(name);
+        }
+        else
+        {
+            Console.Error.WriteLine($"mossbury: the play screen has nowhere to go: no scene \"{name}\" is part of this build");
+        }
+    }
+}
