@@ -48,15 +48,19 @@ public sealed class BottomBanner : Singleton<BottomBanner>
     public void Hide()
     {
         rt?.Object.SetActive(false);
+        AdHelper.Instance.BannerHeight = 0;
         AdHelper.Instance.HideBannerAd();
     }
 
+    /// <summary>Sets the spacer's height; the screens' layouts keep above it.</summary>
     public void SetHeight(float height)
     {
         if (rt is { } spacer)
         {
             spacer.SizeDelta = spacer.SizeDelta with { Y = height };
         }
+
+        AdHelper.Instance.BannerHeight = height;
     }
 
     /// <summary>Recomputes the spacer for the screen as it is now.</summary>

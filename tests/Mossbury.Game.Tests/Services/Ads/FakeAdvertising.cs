@@ -11,7 +11,22 @@ internal sealed class FakeAdvertising : IAdvertising
 
     public event Action? RewardedSkipped;
 
+    // Rewarded interstitials and banners are not what these tests drive.
+    public event Action? RewardedInterstitialCompleted
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? RewardedInterstitialSkipped
+    {
+        add { }
+        remove { }
+    }
+
     public bool Muted { get; set; }
+
+    public bool IsRewardedInterstitialLoaded => false;
 
     public bool IsInterstitialLoaded { get; set; }
 
@@ -54,6 +69,18 @@ internal sealed class FakeAdvertising : IAdvertising
         ShowingRewarded = true;
         IsRewardedLoaded = false;
     }
+
+    public void LoadRewardedInterstitial()
+    {
+    }
+
+    public void ShowRewardedInterstitial()
+    {
+    }
+
+    public IBannerView CreateBanner(AdPosition position, AdSize size) => new NoAdvertising().CreateBanner(position, size);
+
+    public float BannerHeightPixels(AdSize size) => 0f;
 
     /// <summary>The player closes the interstitial.</summary>
     public void CloseInterstitial()
