@@ -52,5 +52,17 @@ public class HouseCardLooks
         game.Screenshot("house-landscape-rewarded");
     }
 
+    [Fact]
+    public void Without_pictures_the_card_shows_the_town()
+    {
+        using var resources = HouseResources.Make(pictures: false);
+        using var game = HouseResources.Game(resources);
+        game.Wait(0.5f);
+        game.Inside(() => AdHelper.Instance.ShowRewardedAd(AdHelper.RewardedAd.Hint));
+        game.Wait(2.5f);
+        game.Screenshot("house-town-rewarded");
+        Assert.Equal("Mossbury", game.Inside(() => Card(HouseCardKind.Rewarded).title.Value));
+    }
+
     private static HouseCard Card(HouseCardKind kind) => ((HouseAds)AdHelper.Instance.Layer).Card(kind);
 }
