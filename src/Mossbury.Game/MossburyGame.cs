@@ -18,8 +18,13 @@ public static class MossburyGame
 
         ServiceObjects.Place();
         var scenes = SceneManager.Current;
-        scenes.Register(StandInScene.Name, StandInScene.Build);
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        scenes.Register(HomeScene.Name, HomeScene.Build);
+        ChapterScene.RegisterAll(scenes);
+        scenes.Register(BookScene.Name, BookScene.Build);
         scenes.Register(PlayScene.Name, PlayScene.Build);
-        scenes.Load(StandInScene.Name);
+        scenes.Register(CompleteScene.Name, CompleteScene.Build);
+        scenes.Load(SplashScene.Name);
     }
 }

@@ -61,6 +61,7 @@ public static class Labels
         ["how_to_paint"] = Texts("칠하는 방법", "How to paint", "塗りかた"),
         ["next"] = Texts("다음", "Next", "次へ"),
         ["start_painting"] = Texts("칠하러 가기", "Start painting", "塗りはじめる"),
+        ["chapter_number"] = Texts("{0}장", "Chapter {0}", "第{0}章"),
         ["no_paint_title"] = Texts("물감통이 비었어요", "The paint pots are empty", "絵の具がなくなりました"),
         ["no_paint_body"] = Texts(
             "짧은 영상을 보면 물감 5통을 더 받아요. 물감은 누른 칸과 이어진 같은 색을 한 번에 칠해요.",
@@ -72,6 +73,15 @@ public static class Labels
             "Watch a short video and Thimble will sniff out 10 more.",
             "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
         ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
+        ["paint_again"] = Texts("다시 칠하기", "Paint again", "もう一度塗る"),
+        ["save_picture"] = Texts("저장", "Save", "保存"),
+        ["share"] = Texts("공유", "Share", "共有"),
+        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵をまっさらから塗りなおしますか？"),
+        ["replay_note"] = Texts("칠한 색은 모두 지워져요.", "All its colours will be cleared.", "塗った色はすべて消えます。"),
+        ["keep_it"] = Texts("그대로 두기", "Keep it", "このままにする"),
+        ["copy_picture"] = Texts("그림 복사", "Copy picture", "絵をコピー"),
+        ["open_in_viewer"] = Texts("뷰어로 열기", "Open in viewer", "ビューアで開く"),
+        ["picture_copied"] = Texts("그림을 복사했어요. 원하는 곳에 붙여 넣으세요.", "Picture copied: paste it where you like.", "絵をコピーしました。好きなところに貼りつけてください。"),
     };
 
     public static string Settings => Get("settings");
@@ -159,6 +169,27 @@ public static class Labels
     public static string Next => Get("next");
 
     public static string StartPainting => Get("start_painting");
+
+    public static string PaintAgain => Get("paint_again");
+
+    public static string SavePicture => Get("save_picture");
+
+    public static string Share => Get("share");
+
+    public static string ReplayQuestion => Get("replay_question");
+
+    public static string ReplayNote => Get("replay_note");
+
+    public static string KeepIt => Get("keep_it");
+
+    public static string CopyPicture => Get("copy_picture");
+
+    public static string OpenInViewer => Get("open_in_viewer");
+
+    public static string PictureCopied => Get("picture_copied");
+
+    /// <summary>A chapter by its number, as the picture book's header names it: "Chapter {0}".</summary>
+    public static string ChapterNumber => Get("chapter_number");
 
     public static string NoPaintTitle => Get("no_paint_title");
 

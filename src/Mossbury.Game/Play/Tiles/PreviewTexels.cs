@@ -3,7 +3,7 @@ using Mossbury.Game.Data.Records;
 
 namespace Mossbury.Game.Play.Tiles;
 
-/// <summary>Draws a picture's two previews, one texel per cell, each in one bulk write.</summary>
+/// <summary>Draws a picture's previews, one texel per cell, each in one bulk write.</summary>
 internal static class PreviewTexels
 {
     private static readonly Color32 ClearWhite = new(255, 255, 255, 0);
@@ -42,6 +42,10 @@ internal static class PreviewTexels
         var alpha = (byte)Math.Clamp(MathF.Round(TilePreviews.IncorrectAlpha * 255f), 0, 255);
         return painted == number ? info.Color : info.Color with { A = alpha };
     });
+
+    /// <summary>Every cell in its own colour, whatever has been painted; cells without colour are clear.</summary>
+    public static Texture FullColour(PixelMapData picture) => Draw(picture, (x, y) =>
+        picture.GetColorNumber(x, y) is var number and not Grid.None && picture.ColorInfos.TryGetValue(number, out var info) ? info.Color : default);
 
     private static Texture Draw(PixelMapData picture, Func<int, int, Color32> texel)
     {
