@@ -5,6 +5,7 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Tiles;
 using Mossbury.Game.Screens;
 using Mossbury.Game.Screens.Chapter;
@@ -62,6 +63,8 @@ public static class ChapterScene
         var area = Kit.SafeArea(canvas);
         var list = new SceneObject("List", area);
         list.Rect.Stretch(top: HeaderHeight);
+        // The banner opens with the chapter screen; the list ends above it.
+        list.Add(new BannerSpace());
         list.Rect.Pivot = new Vector2(0.5f, 1);
         list.Rect.AnchoredPosition = new Vector2(0, -HeaderHeight);
         // A clear surface, so a drag between the tiles still moves the list.

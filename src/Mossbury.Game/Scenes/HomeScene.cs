@@ -88,6 +88,8 @@ public static partial class HomeScene
 
         var quit = QuitDialog();
         quit.SetParent(canvas);
+        CloudPanel(out var cloud);
+        ReviewPrompt(out var review);
 
         return canvas.Add(new HomeController
         {
@@ -100,6 +102,8 @@ public static partial class HomeScene
             endingTemplate = Epilogue,
             quitLayer = quit.Get<QuitLayer>(),
             speechBubble = bubble,
+            cloudLayer = new HomePanel(cloud.Show, cloud.IsShow, cloud.Hide),
+            reviewHelper = new HomeReview(review.RequestReview, review.IsShowReviewLayer, review.HideReviewLayer),
         });
     }
 

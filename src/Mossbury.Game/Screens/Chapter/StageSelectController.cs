@@ -12,6 +12,7 @@ using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Tiles;
 using Mossbury.Game.Screens.Home;
+using Mossbury.Game.Services.Ads;
 using Mossbury.Game.Services.Sound;
 using Mossbury.Game.UI.Settings;
 
@@ -199,6 +200,11 @@ public sealed class StageSelectController : Component, IEventReceiver<StageEvent
         }
 
         GameHelper.currentScene = GameHelper.GameScene.Floor;
+        if (!AdHelper.Instance.isShowBanner)
+        {
+            BottomBanner.Instance.Show(AdPosition.Bottom, AdSize.Banner);
+        }
+
         scrollRect.OnValueChanged += OnScroll;
         Show();
     }
