@@ -4,6 +4,7 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Complete;
 using Mossbury.Game.Screens;
 using Mossbury.Game.Screens.Book;
 using Mossbury.Game.UI;
@@ -28,6 +29,9 @@ public static class BookScene
     public static readonly Vector2 TabSize = new(40, 72);
     public const float TabGap = 4f;
     public const float PictureSide = 208f;
+
+    /// <summary>The share sheet lies over the book.</summary>
+    public const int DialogSortOrder = 20;
 
     private static readonly Color Desk = Color.FromHex("#6b5142");
     private static readonly Color Leather = Color.FromHex("#7d4b3c");
@@ -99,7 +103,7 @@ public static class BookScene
         header.Rect.SizeDelta = new Vector2(0, 104);
         Kit.IconButton("back", out var back).With(new CustomButton { actionType = ButtonEvent.Action.ClickBackButton }).Left(20).SetParent(header);
 
-        var bar = new SceneObject("Buttons", area);
+        var bar = new SceneObject("Buttons", HomeScene.AboveBanner(area));
         bar.Rect.AnchorMin = Vector2.Zero;
         bar.Rect.AnchorMax = new Vector2(1, 0);
         bar.Rect.Pivot = new Vector2(0.5f, 0);
@@ -140,7 +144,9 @@ public static class BookScene
             tab.bookController = controller;
         }
 
-        canvas.Add(new BookButtonController { bookController = controller, captureArea = panel.Rect });
+        var dialogs = Kit.Canvas("BookDialogs", DialogSortOrder);
+        var sheet = ShareSheet.Place(dialogs);
+        canvas.Add(new BookButtonController { bookController = controller, captureArea = panel.Rect, shareSheet = sheet.Share });
         return controller;
     }
 

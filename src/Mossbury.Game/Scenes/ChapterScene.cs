@@ -70,6 +70,7 @@ public static class ChapterScene
         // A clear surface, so a drag between the tiles still moves the list.
         list.Add(new Image { Color = Color.White.WithAlpha(0) });
         list.Add(new RectMask());
+        list.Add(new BannerSpace());
         var content = new SceneObject("Content", list);
         content.Rect.AnchorMin = new Vector2(0, 1);
         content.Rect.AnchorMax = new Vector2(1, 1);
@@ -82,7 +83,7 @@ public static class ChapterScene
         Tiles(content, chapterIdx);
 
         var title = Header(area, chapterIdx);
-        var (pim, bubble) = Pim(area, chapterIdx);
+        var (pim, bubble) = Pim(HomeScene.AboveBanner(area), chapterIdx);
         var popup = StoryPopupDialog(canvas);
         pim.OnClick += popup.Show;
         bubble.OnClick += popup.Show;

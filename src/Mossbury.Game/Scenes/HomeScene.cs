@@ -3,6 +3,7 @@ using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Screens;
 using Mossbury.Game.Screens.Home;
 using Mossbury.Game.UI;
@@ -80,11 +81,12 @@ public static partial class HomeScene
         hand.Add(new Image { Sprite = ScreenArt.Picture("home/hand", Kit.Paper), PointerTarget = false });
 
         var area = Kit.SafeArea(canvas);
-        var bubble = Bubble(area);
+        var foot = AboveBanner(area);
+        var bubble = Bubble(foot);
         Kit.IconButton("quit", out _).With(new CustomButton { actionType = ButtonEvent.Action.ClickBackButton }).Left(20).Top(20).SetParent(area);
         Kit.IconButton("cloud-upload", out _).With(new CustomButton { actionType = ButtonEvent.Action.ClickCloudButton }).Right(112).Top(20).SetParent(area);
         Kit.IconButton("settings", out _).With(new SettingsButton()).Right(20).Top(20).SetParent(area);
-        Kit.IconButton("book", out _).With(new CustomButton { actionType = ButtonEvent.Action.ClickBookButton }).Left(20).Bottom(24).SetParent(area);
+        Kit.IconButton("book", out _).With(new CustomButton { actionType = ButtonEvent.Action.ClickBookButton }).Left(20).Bottom(24).SetParent(foot);
 
         var quit = QuitDialog();
         quit.SetParent(canvas);
@@ -101,10 +103,21 @@ public static partial class HomeScene
             introTemplate = Prologue,
             endingTemplate = Epilogue,
             quitLayer = quit.Get<QuitLayer>(),
+            cloudLayer = new HomePanel(cloud.Show, cloud.IsShow, cloud.Hide),
+            reviewHelper = new HomeReview(review.RequestReview, review.IsShowReviewLayer, review.HideReviewLayer),
             speechBubble = bubble,
             cloudLayer = new HomePanel(cloud.Show, cloud.IsShow, cloud.Hide),
             reviewHelper = new HomeReview(review.RequestReview, review.IsShowReviewLayer, review.HideReviewLayer),
         });
+    }
+
+    /// <summary>A layer over the safe area whose foot stays above the banner, when one shows.</summary>
+    public static SceneObject AboveBanner(SceneObject area)
+    {
+        var foot = new SceneObject("AboveBanner", area);
+        foot.Rect.Stretch();
+        foot.Add(new BannerSpace());
+        return foot;
     }
 
     private static SceneObject QuitDialog() =>
@@ -235,7 +248,7 @@ public static partial class HomeScene
         bubble.Rect.Place(new Vector2(1, 0), new Vector2(330, 116), new Vector2(-120, 24), new Vector2(1, 0));
         var panel = bubble.Add(new Image
         {
-            Sprite = SpriteLibrary.Find("panels/bubble") ?? ScreenArt.PlainSprite(Kit.Paper),
+            Sprite = ScreenArt.Find("home/bubble") ?? SpriteLibrary.Find("panels/bubble") ?? ScreenArt.PlainSprite(Kit.Paper),
             Type = ImageType.Sliced,
             Color = Color.White.WithAlpha(0),
             PointerTarget = false,
@@ -244,7 +257,7 @@ public static partial class HomeScene
         // The tail points right, at Pim.
         tail.Rect.Place(new Vector2(1, 0.5f), new Vector2(24, 32), new Vector2(20, -10), new Vector2(1, 0.5f));
         tail.Rect.Rotation = 90;
-        tail.Add(new Image { Sprite = SpriteLibrary.Find("panels/bubble-tail") ?? ScreenArt.PlainSprite(Kit.Paper), PointerTarget = false });
+        tail.Add(new Image { Sprite = ScreenArt.Find("home/bubble-tail") ?? SpriteLibrary.Find("panels/bubble-tail") ?? ScreenArt.PlainSprite(Kit.Paper), PointerTarget = false });
         var words = new SceneObject("Line", bubble);
         words.Rect.Stretch(24, 14, 24, 14);
         var text = Kit.InkText(words, "", Kit.BodyFont, Kit.BodySize, Alignment.MiddleCenter, wrap: true);

@@ -1,10 +1,10 @@
 using Mossbury.Engine;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
-using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Complete;
 using Mossbury.Game.Services.Sound;
 
 namespace Mossbury.Game.Screens.Book;
@@ -18,7 +18,7 @@ public sealed class BookButtonController : Component, IEventReceiver<ButtonEvent
     public const string CompleteFolder = "Complete/";
 
     /// <summary>The album the gallery keeps the game's pictures in: the game's name.</summary>
-    public const string Album = "Mossbury";
+    public const string Album = PictureExport.Album;
 
     public const string ShareMessage = "Share Image";
 
@@ -63,24 +63,8 @@ public sealed class BookButtonController : Component, IEventReceiver<ButtonEvent
         return bookController.CurrentPicture() is { } picture ? BookPictures.Png(picture, CellPixels) : null;
     }
 
-    public void DownloadTexture(byte[] png)
-    {
-        var permission = Gallery.Save(png, Album, bookController.GetCurrentPageTitle(), saved =>
-        {
-            Toast.Show(Localized.GetString(saved.Succeeded ? "image_download_success" : "fail"));
-            isProgressing = false;
-        });
-        switch (permission)
-        {
-            case GalleryPermission.Denied:
-                Toast.Show(Localized.GetString("gallery_permission_denied"));
-                isProgressing = false;
-                break;
-            case GalleryPermission.MayAskAgain:
-                isProgressing = false;
-                break;
-        }
-    }
+    /// <summary>Keeps the picture in the gallery the way the completion screen does, under the page's title.</summary>
+    public void DownloadTexture(byte[] png) => PictureExport.Download(png, bookController.GetCurrentPageTitle(), () => isProgressing = false);
 
     public void ShareTexture(byte[] png)
     {

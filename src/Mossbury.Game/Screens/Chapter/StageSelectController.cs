@@ -183,6 +183,11 @@ public sealed class StageSelectController : Component, IEventReceiver<StageEvent
 
     protected override void OnStart()
     {
+        if (!AdHelper.Instance.isShowBanner)
+        {
+            BottomBanner.Instance.Show(AdPosition.Bottom, AdSize.Banner);
+        }
+
         _stageIdx = GameHelper.currentChapterIdx;
         Invoke(() => SoundMgr.Instance?.PlayGreetingMusicBoxToneEfx(), 0.01f);
         var game = Game;

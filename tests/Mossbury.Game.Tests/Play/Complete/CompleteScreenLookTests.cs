@@ -17,6 +17,22 @@ public sealed class CompleteScreenLookTests
         Shoot($"complete-replay-{language}", () => Completion.Single("4-2", difficulty: 4), 3, language, screen => screen.Game.Tap(screen.Buttons.replayButton!));
         Shoot($"complete-howto-{language}", () => Completion.Single("5-3", difficulty: 5), 4, language, firstVisit: true);
         Shoot($"complete-share-{language}", () => Completion.Single("3-5", difficulty: 3), 2, language, screen => screen.Game.Tap(screen.Buttons.shareButton!));
+        Shoot($"complete-real-single-{language}", () => Completion.Real("1-5"), 0, language);
+        Shoot($"complete-real-story-{language}", () => Completion.RealStory("1-4").Parts[2], 0, language);
+        Shoot($"complete-saved-{language}", () => LongStory(Completion.Story("5-8", 4, 4)).Parts[0], 4, language, screen =>
+        {
+            // What the gallery receives: the card alone, as the player sees it.
+            screen.Game.Tap(screen.Buttons.downButton!.Find("IconButton save")!);
+            var album = Path.Combine(screen.Game.Host.PicturesFolder, Game.Play.Complete.PictureExport.Album);
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while ((!Directory.Exists(album) || Directory.GetFiles(album).Length == 0) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(1);
+                screen.Game.Step();
+            }
+
+            File.Copy(Assert.Single(Directory.GetFiles(album)), Path.Combine(Path.GetTempPath(), "mossbury-shots", $"complete-gallery-{language}.png"), overwrite: true);
+        });
     }
 
     /// <summary>The longest story the game tells, in each language, so that the story box is seen at its fullest.</summary>

@@ -60,6 +60,34 @@ internal sealed class Completion : IDisposable
         return tile;
     }
 
+    /// <summary>A packaged picture's tile, finished, as the chapter screen fills it.</summary>
+    public static StageItem Real(string name)
+    {
+        var file = GameStorage.Current.Resources.LoadText($"Chapters/Chapter_{name.Split('-')[0]}/{name}");
+        var picture = PixelMapData.FromJson(file.Text);
+        picture.IsCompleted = true;
+        picture.ParseInfo();
+        var tile = new StageItem();
+        tile.SetData(ChapterOf(name), Number(name) - 1, picture, file);
+        return tile;
+    }
+
+    /// <summary>A packaged story, every part finished; its whole tile and its parts.</summary>
+    public static (StageItem Main, StageItem[] Parts) RealStory(string number)
+    {
+        var main = Real($"{number}_full");
+        main.isMainStoryItem = main.hasStory = true;
+        var parts = Enumerable.Range(1, 4).Select(n => Real($"{number}_{n}")).ToArray();
+        foreach (var part in parts)
+        {
+            part.hasStory = true;
+            part.MainStoryItem = main;
+            main.storyItems.Add(part);
+        }
+
+        return (main, parts);
+    }
+
     /// <summary>A story of 4 or 9 parts, the first <paramref name="finished"/> in part order finished, and its whole tile.</summary>
     public static (StageItem Main, StageItem[] Parts) Story(string number, int parts, int finished, int difficulty = 2)
     {

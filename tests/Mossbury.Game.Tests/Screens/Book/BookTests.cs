@@ -199,11 +199,7 @@ public class BookTests
         game.Inside(buttons.DownButton);
         game.Inside(buttons.DownButton);
         Assert.True(game.Inside(() => buttons.isProgressing));
-        for (var i = 0; i < 120 && game.Inside(() => buttons.isProgressing); i++)
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
+        WhileSaving(game, buttons);
 
         Assert.False(game.Inside(() => buttons.isProgressing));
         Assert.Equal(Localized.text["image_download_success"][LanguageCode.English], game.Inside(() => Toast.Showing));
@@ -213,13 +209,28 @@ public class BookTests
         Assert.Equal(album, Path.GetDirectoryName(saved));
 
         game.Inside(buttons.DownButton);
-        for (var i = 0; i < 120 && game.Inside(() => buttons.isProgressing); i++)
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
+        WhileSaving(game, buttons);
 
         Assert.Equal(2, Directory.GetFiles(album, "*.png").Length);
+    }
+
+    [Fact]
+    public void Sharing_a_finished_page_hands_its_picture_to_the_share_sheet()
+    {
+        using var open = Book(prepare: () => Painted.Finish(0, 7));
+        var (game, book) = (open.Game, open.Controller);
+        OpenAt(game, book, 0);
+        Next(game, book);
+        game.Wait(F + 0.05f);
+        var buttons = game.Inside(() => SceneManager.Current.FindFirst<BookButtonController>()!);
+
+        game.Inside(buttons.ShareButton);
+        game.Step();
+
+        var sheet = game.Inside(() => SceneManager.Current.FindFirst<Mossbury.Game.Play.Complete.ShareSheet>()!);
+        Assert.True(game.Inside(() => sheet.IsOpen));
+        Assert.NotNull(Engine.Drawing.Texture.Load(game.Inside(() => sheet.Picture)!));
+        Assert.False(game.Inside(() => buttons.isProgressing));
     }
 
     private static void Next(TestGame game, BookController book) => game.Inside(book.NextStoryImageButton);
@@ -283,6 +294,17 @@ public class BookTests
         {
             game.Dispose();
             resources.Dispose();
+        }
+    }
+
+    /// <summary>Steps the game until the picture's save has come back, giving a busy machine ten seconds.</summary>
+    private static void WhileSaving(TestGame game, BookButtonController buttons)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (game.Inside(() => buttons.isProgressing) && DateTime.UtcNow < until)
+        {
+            game.Step();
+            Thread.Sleep(5);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class StartupTests
     [InlineData(false)]
     public void A_splash_video_that_is_missing_or_broken_is_skipped(bool missing)
     {
-        // Fixture resources carry no video, so the missing case needs nothing more.
+        // The test's resources carry no video; a broken one is written in.
         using var resources = new TestResources();
         if (!missing)
         {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Play.Items;
+using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
 using Mossbury.Game.UI.Popups;
 
-namespace Mossbury.Game.Play.Layout;
+namespace Mossbury.Game.Tests.Play.Layout;
 
 /// <summary>What <see cref="PlayPanels.Build"/> made, for the scene to wire to the board and the layout.</summary>
-public sealed record PlayPanelParts(
+internal sealed record PlayPanelParts(
     UIPanel Portrait,
     UIPanel Landscape,
     ColorPaletteController PortraitPalette,
@@ -17,10 +18,10 @@ public sealed record PlayPanelParts(
     Popup HintDialog);
 
 /// <summary>
-/// Fills the play screen's places for the palette and the items: a strip along the bottom for portrait, one down the
-/// side for landscape, the hint and paint buttons in the bar, and the two dialogs that refill them.
+/// Fills the bench's places for the palette and the items as the play scene fills its own: a strip along the bottom
+/// for portrait, one down the side for landscape, the hint and paint buttons in the bar, and their two dialogs.
 /// </summary>
-public static class PlayPanels
+internal static class PlayPanels
 {
     /// <summary>
     /// Builds into the scene's places: <paramref name="portraitHome"/> and <paramref name="landscapeHome"/> hold the
