@@ -63,8 +63,6 @@ public static class ChapterScene
         var area = Kit.SafeArea(canvas);
         var list = new SceneObject("List", area);
         list.Rect.Stretch(top: HeaderHeight);
-        // The banner opens with the chapter screen; the list ends above it.
-        list.Add(new BannerSpace());
         list.Rect.Pivot = new Vector2(0.5f, 1);
         list.Rect.AnchoredPosition = new Vector2(0, -HeaderHeight);
         // A clear surface, so a drag between the tiles still moves the list.

@@ -106,8 +106,6 @@ public static partial class HomeScene
             cloudLayer = new HomePanel(cloud.Show, cloud.IsShow, cloud.Hide),
             reviewHelper = new HomeReview(review.RequestReview, review.IsShowReviewLayer, review.HideReviewLayer),
             speechBubble = bubble,
-            cloudLayer = new HomePanel(cloud.Show, cloud.IsShow, cloud.Hide),
-            reviewHelper = new HomeReview(review.RequestReview, review.IsShowReviewLayer, review.HideReviewLayer),
         });
     }
 

@@ -205,11 +205,6 @@ public sealed class StageSelectController : Component, IEventReceiver<StageEvent
         }
 
         GameHelper.currentScene = GameHelper.GameScene.Floor;
-        if (!AdHelper.Instance.isShowBanner)
-        {
-            BottomBanner.Instance.Show(AdPosition.Bottom, AdSize.Banner);
-        }
-
         scrollRect.OnValueChanged += OnScroll;
         Show();
     }

@@ -48,7 +48,6 @@ public sealed class BottomBanner : Singleton<BottomBanner>
     public void Hide()
     {
         rt?.Object.SetActive(false);
-        AdHelper.Instance.BannerHeight = 0;
         AdHelper.Instance.HideBannerAd();
     }
 
@@ -59,8 +58,6 @@ public sealed class BottomBanner : Singleton<BottomBanner>
         {
             spacer.SizeDelta = spacer.SizeDelta with { Y = height };
         }
-
-        AdHelper.Instance.BannerHeight = height;
     }
 
     /// <summary>Recomputes the spacer for the screen as it is now.</summary>
