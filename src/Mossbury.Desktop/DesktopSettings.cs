@@ -1,3 +1,5 @@
+using Mossbury.Game.Services;
+
 namespace Mossbury.Desktop;
 
 public enum RendererChoice
@@ -16,7 +18,7 @@ public enum RendererChoice
 /// <param name="CloudFolder"><c>MOSSBURY_CLOUD_FOLDER</c>: where saved games are kept; null for <c>cloud/</c> in the data folder.</param>
 /// <param name="ProbeUrl"><c>MOSSBURY_PROBE_URL</c>: fetched to tell whether the network is up; null counts as always reachable.</param>
 /// <param name="StoreUrl"><c>MOSSBURY_STORE_URL</c>: the store page (http or https); null shows a thank-you note instead.</param>
-public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolder, Uri? ProbeUrl, Uri? StoreUrl)
+public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolder, Uri? ProbeUrl, Uri? StoreUrl) : IServiceSettings
 {
     public const string RendererVariable = "MOSSBURY_RENDERER";
     public const string CloudFolderVariable = "MOSSBURY_CLOUD_FOLDER";

@@ -93,7 +93,7 @@ static int Play(DesktopSettings settings, string dataFolder)
         {
             // The saves live in the desktop's data folder; their completions come back to this thread.
             storage = new GameStorage(new ResourceStore(ResourceStore.DefaultRoot), new DataFolder(dataFolder), mainThread.Post).Use();
-            MossburyGame.Start();
+            MossburyGame.Start(settings);
         });
         host.PendingWrites.Register(limit => storage!.WaitForPendingWrites(limit));
         using (OpenSound(game))

@@ -8,9 +8,14 @@ public sealed class TestResources : IDisposable
     public TestResources(params (string Path, string Text)[] files)
     {
         Root = Directory.CreateTempSubdirectory("mossbury-resources-").FullName;
+        // The packaged records and texts, but none of the pictures, art or sound: a test brings the pictures it needs.
         foreach (var file in Directory.EnumerateFiles(ResourceStore.DefaultRoot, "*", SearchOption.AllDirectories))
         {
-            Write(Path.GetRelativePath(ResourceStore.DefaultRoot, file), File.ReadAllBytes(file));
+            var relative = Path.GetRelativePath(ResourceStore.DefaultRoot, file);
+            if (!LeftOut.Any(prefix => relative.StartsWith(prefix, StringComparison.Ordinal)))
+            {
+                Write(relative, File.ReadAllBytes(file));
+            }
         }
 
         foreach (var (path, text) in files)
@@ -18,6 +23,8 @@ public sealed class TestResources : IDisposable
             Write(path, System.Text.Encoding.UTF8.GetBytes(text));
         }
     }
+
+    private static readonly string[] LeftOut = ["Chapters", "Complete", "Audio", "Sprites", "Video", "registry.json"];
 
     public string Root { get; }
 

@@ -30,6 +30,9 @@ public sealed class VideoPlayer : Graphic, IDisposable
 
     public bool PlayOnStart { get; set; } = true;
 
+    /// <summary>How the frames are scaled: point filtering keeps pixel art's cells square and sharp.</summary>
+    public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+
     /// <summary>Keep the picture's shape inside the rectangle (true) or stretch it over the rectangle.</summary>
     public bool PreserveAspect { get; set; } = true;
 
@@ -78,7 +81,7 @@ public sealed class VideoPlayer : Graphic, IDisposable
             Length += HoldOf(frame) / 1000f;
         }
 
-        texture = new Texture(codec.Info.Width, codec.Info.Height) { Filter = FilterMode.Bilinear, Name = "video" };
+        texture = new Texture(codec.Info.Width, codec.Info.Height) { Filter = Filter, Name = "video" };
         if (!Decode(0))
         {
             Problem = "The video's first frame does not decode.";

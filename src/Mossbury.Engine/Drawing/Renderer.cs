@@ -13,9 +13,12 @@ public sealed class Renderer
     /// <summary>The colour behind everything, where no canvas draws.</summary>
     public Color Background { get; set; } = new(0.157f, 0.157f, 0.157f);
 
-    public void Draw(SKCanvas surface, int width, int height)
+    public void Draw(SKCanvas surface, int width, int height) => Draw(surface, width, height, only: null);
+
+    /// <param name="only">Draws that one canvas alone, over the background, when given.</param>
+    public void Draw(SKCanvas surface, int width, int height, Interface.Canvas? only)
     {
-        InterfaceTree.Collect(items, masks);
+        InterfaceTree.Collect(items, masks, only);
         surface.Save();
         surface.ResetMatrix();
         surface.Clear(context.Tint(Background with { A = 1 }));
@@ -51,12 +54,13 @@ public sealed class Renderer
     }
 
     /// <summary>Draws the current frame into a new texture of the screen's size, for captures and tests.</summary>
-    public Texture Capture(int width, int height)
+    /// <param name="only">Draws that one canvas alone, over the background, when given.</param>
+    public Texture Capture(int width, int height, Interface.Canvas? only = null)
     {
         using var drawn = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(drawn))
         {
-            Draw(canvas, width, height);
+            Draw(canvas, width, height, only);
         }
 
         var texels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

@@ -34,13 +34,14 @@ public sealed class AtomicWriter : IDisposable
     }
 
     /// <summary>Queues a write. <paramref name="write"/> runs on the writer's thread and fills the new file.</summary>
+    /// <param name="shared">The file lies where other programs may write it too (a synced folder, another copy of the game).</param>
     /// <returns>A task that ends with the result; it never fails, the result carries the error.</returns>
-    public Task<WriteResult> Write(string path, Action<Stream> write, Action<WriteResult>? completed = null) =>
-        Enqueue(new Job(path, write, null, completed, NewCompletion()));
+    public Task<WriteResult> Write(string path, Action<Stream> write, Action<WriteResult>? completed = null, bool shared = false) =>
+        Enqueue(new Job(path, write, null, completed, NewCompletion(), shared));
 
     /// <summary>Reports, in its turn among the writes, that a file is not written, as a failed write would.</summary>
     public Task<WriteResult> Refuse(string path, Exception reason, Action<WriteResult>? completed = null) =>
-        Enqueue(new Job(path, _ => { }, reason, completed, NewCompletion()));
+        Enqueue(new Job(path, _ => { }, reason, completed, NewCompletion(), Shared: false));
 
     private static TaskCompletionSource<WriteResult> NewCompletion() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -94,7 +95,7 @@ public sealed class AtomicWriter : IDisposable
 
         try
         {
-            AtomicFile.Write(job.Path, job.WriteContent);
+            AtomicFile.Write(job.Path, job.WriteContent, uniqueTemporary: job.Shared);
             return new WriteResult(job.Path, null);
         }
         catch (Exception error)
@@ -124,5 +125,5 @@ public sealed class AtomicWriter : IDisposable
         }
     }
 
-    private sealed record Job(string Path, Action<Stream> WriteContent, Exception? Refusal, Action<WriteResult>? Completed, TaskCompletionSource<WriteResult> Done);
+    private sealed record Job(string Path, Action<Stream> WriteContent, Exception? Refusal, Action<WriteResult>? Completed, TaskCompletionSource<WriteResult> Done, bool Shared);
 }

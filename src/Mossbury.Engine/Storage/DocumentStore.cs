@@ -94,6 +94,10 @@ public sealed class DocumentStore
         return writer.WriteAllBytes(LastGoodPath, file);
     }
 
+    /// <summary>Keeps a text as the last good copy, compressed as the store's own file is.</summary>
+    public Task<WriteResult> KeepAsLastGood(string text, Action<WriteResult>? completed = null) =>
+        writer.Write(LastGoodPath, stream => Gzip.Compress(Utf8.GetBytes(text), stream), completed);
+
     /// <summary>
     /// Moves the store's file aside under a name of its own, so that its bytes survive the writes that follow.
     /// When that fails the store becomes read-only for this run.

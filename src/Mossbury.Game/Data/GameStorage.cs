@@ -13,6 +13,7 @@ public sealed class GameStorage : IDisposable
     {
         Resources = resources;
         Data = data;
+        PostToMainThread = postToMainThread;
         data.EnsureExists();
         Writer = new AtomicWriter(postToMainThread);
         Preferences = new Preferences(data, Writer);
@@ -30,6 +31,9 @@ public sealed class GameStorage : IDisposable
     public AtomicWriter Writer { get; }
 
     public Preferences Preferences { get; }
+
+    /// <summary>Runs an action on the main thread later: how work done elsewhere hands its answer back.</summary>
+    public Action<Action> PostToMainThread { get; }
 
     /// <summary>Makes this the storage of the current run.</summary>
     public GameStorage Use()

@@ -20,14 +20,14 @@ public static partial class HomeScene
     public static readonly Vector2 PictureSize = new(768, 1368);
 
     private const float TextWidth = 520;
-    private const float TextHeight = 84;
+    private const float TextHeight = 48;
     private const float TextSize = 30;
 
     /// <summary>Where the three story lines stand, from the bottom of the screen: the first in the text box.</summary>
-    private static readonly float[] LineHeights = [258, 188, 118];
+    private static readonly float[] LineHeights = [300, 208, 116];
 
     private static readonly Color CaptionInk = Color.White;
-    private static readonly Color CaptionOutline = Color.FromHex("#1e191fcc");
+    private static readonly Color CaptionOutline = Color.FromHex("#1e191f");
     private static readonly Color TextBox = Color.FromHex("#241b28d0");
     private static readonly Color PrologueDark = Color.FromHex("#1e191f");
 
@@ -48,7 +48,8 @@ public static partial class HomeScene
         var cat = Animated(canvas, "Cat", "prologue/cat-run-", 8, Color.FromHex("#8d8a93"), new Vector2(128, 80), fps: 12, loop: true);
         cat.Object.Rect.AnchoredPosition = new Vector2(200, -150);
         cat.Object.SetActive(false);
-        var ladder = Animated(canvas, "Ladder", "prologue/ladder-", 6, Color.FromHex("#c9a46a"), PictureSize, fps: 2, loop: false);
+        // Until the ladder is drawn, a pale strip stands where it rises into the clouds.
+        var ladder = Animated(canvas, "Ladder", "prologue/ladder-", 6, Color.FromHex("#c9a46a"), ScreenArt.IsDrawn("prologue/ladder-1") ? PictureSize : new Vector2(56, 900), fps: 2, loop: false);
         ladder.Object.Require<Image>().Color = Color.White.WithAlpha(0);
         ladder.Object.SetActive(false);
 
@@ -94,7 +95,8 @@ public static partial class HomeScene
         var climb = Animated(canvas, "Climb", "epilogue/climb-", 4, Color.FromHex("#6a7aa0"), PictureSize, fps: 6, loop: true);
         climb.Object.SetActive(false);
         var last = Picture(canvas, "Last", ScreenArt.Picture("epilogue/town-night", Color.FromHex("#2c2f4e")), alpha: 0);
-        var light = Picture(canvas, "Light", ScreenArt.Picture("epilogue/moonlight", Color.FromHex("#f4e7b0")), alpha: 0);
+        // The moon's light is a glow laid over the town: its stand-in lets the town show through.
+        var light = Picture(canvas, "Light", ScreenArt.Picture("epilogue/moonlight", Color.FromHex("#f4e7b060")), alpha: 0);
         var mask = Fill(canvas, "Mask", Color.Black.WithAlpha(0));
         var box = TextBoxPanel(canvas);
         var (text, text2, text3) = Captions(canvas);
@@ -148,7 +150,7 @@ public static partial class HomeScene
     private static Image TextBoxPanel(SceneObject canvas)
     {
         var node = new SceneObject("TextBox", canvas);
-        node.Rect.Place(new Vector2(0.5f, 0), new Vector2(TextWidth + 40, TextHeight + 28), new Vector2(0, LineHeights[0]), new Vector2(0.5f, 0.5f));
+        node.Rect.Place(new Vector2(0.5f, 0), new Vector2(TextWidth + 40, TextHeight + 40), new Vector2(0, LineHeights[0]), new Vector2(0.5f, 0.5f));
         return node.Add(new Image { Color = TextBox.WithAlpha(0), CornerRadius = 24, PointerTarget = false, });
     }
 

@@ -11,13 +11,19 @@ namespace Mossbury.Game.Screens;
 /// </summary>
 public static class ScreenArt
 {
+    /// <summary>The screens' drawings lie in this folder of the interface sprites.</summary>
+    public const string Folder = "screens/";
+
     private static readonly RunLocal<Dictionary<Color, Sprite>> Plain = new(() => []);
 
-    /// <summary>The sprite of that name under "Sprites/", or one of the colour given where it is not drawn yet.</summary>
-    public static Sprite Picture(string name, Color standIn) => SpriteLibrary.Find(name) ?? PlainSprite(standIn);
+    /// <summary>The drawing of that name ("home/moon"), or a sprite of the colour given where it is not drawn yet.</summary>
+    public static Sprite Picture(string name, Color standIn) => Find(name) ?? PlainSprite(standIn);
 
     /// <summary>Whether the drawing of that name exists.</summary>
-    public static bool IsDrawn(string name) => SpriteLibrary.Find(name) is not null;
+    public static bool IsDrawn(string name) => Find(name) is not null;
+
+    /// <summary>The drawing of that name, or null.</summary>
+    public static Sprite? Find(string name) => SpriteLibrary.Find(Folder + name);
 
     /// <summary>A one-texel sprite of a colour, shared within the run.</summary>
     public static Sprite PlainSprite(Color color)

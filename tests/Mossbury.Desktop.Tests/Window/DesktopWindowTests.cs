@@ -5,7 +5,6 @@ using Mossbury.Desktop.Rendering;
 using Mossbury.Desktop.Tests.Support;
 using Mossbury.Engine.Drawing;
 using Mossbury.Game.Scenes;
-using Mossbury.Game.Screens.Startup;
 using SkiaSharp;
 
 namespace Mossbury.Desktop.Tests.Window;
@@ -14,39 +13,32 @@ namespace Mossbury.Desktop.Tests.Window;
 public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassFixture<DisplayFixture>
 {
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
-    private static readonly SKColor Background = ToSkia(StandInScene.Background);
-    private static readonly SKColor First = ToSkia(StandInSquare.Colours[0]);
-    private static readonly SKColor Second = ToSkia(StandInSquare.Colours[1]);
+    private static readonly SKColor Night = ToSkia(SplashScene.Night);
 
     [XvfbTheory]
     [InlineData("software")]
     [InlineData("gl")]
-    public void A_player_clicks_drags_goes_back_resizes_and_closes_the_window(string renderer)
+    public void A_player_watches_the_start_goes_back_resizes_and_closes_the_window(string renderer)
     {
         using var saves = new TemporaryFolder();
         using var game = Start(saves, renderer);
         var window = new GameWindowDriver(display.Name, game);
         window.FindWindow();
-        var first = window.WaitUntil("the first frame", shot => Near(shot, shot.Width / 2, shot.Height / 2, First) && Near(shot, 8, 8, Background));
-        var (cx, cy) = (first.Width / 2, first.Height / 2);
+        var first = window.WaitUntil("the splash", shot => Near(shot, 8, 8, Night) && !ShowsTapCue(shot));
         Assert.True(first.Height > first.Width, $"The first window is {first.Width}x{first.Height}, not upright.");
+        window.WaitUntil("the title with its tap cue", ShowsTapCue);
 
-        window.Click(cx, cy);
-        window.WaitUntil("the square's next colour after a click", shot => Near(shot, cx, cy, Second));
-
-        // Right and up on the screen: the game's y points up, the window's down.
-        var (tx, ty) = (cx + 90, cy - 120);
-        window.Drag(cx, cy, tx, ty);
-        window.WaitUntil("the square where it was dragged", shot => Near(shot, tx, ty, Second) && Near(shot, cx, cy + 60, Background));
-
+        // The back key means nothing on the title: it stays. (Any press and release there goes home.)
         window.Key("Escape");
-        window.WaitUntil("the square's previous colour after the back key", shot => Near(shot, tx, ty, First));
+        window.WaitUntil("the title still there", shot => ShowsTapCue(shot) && Near(shot, 8, 8, Night));
 
-        // Wider than 21:9: the game keeps 21:9 in the middle and bars fill the sides.
+        // The start-up asked for an upright screen: a very wide window keeps it upright, at most 3:4, in the middle,
+        // and bars fill the sides.
         window.Resize(1200, 400);
         window.WaitUntil(
-            "bars at the sides of a very wide window",
-            shot => shot.Width == 1200 && Near(shot, 10, 200, Bars.Colour) && Near(shot, 1189, 200, Bars.Colour) && Near(shot, 150, 10, Background));
+            "an upright game between bars in a very wide window",
+            shot => shot.Width == 1200 && Near(shot, 10, 200, Bars.Colour) && Near(shot, 1189, 200, Bars.Colour)
+                && Near(shot, 440, 200, Bars.Colour) && Near(shot, 600, 10, Night));
 
         X11.RequestClose(display.Name, window.Window);
         Assert.Equal(ExitCodes.Closed, game.WaitForExit(ExitLimit));
@@ -61,7 +53,7 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         using var first = Start(saves, "software");
         var window = new GameWindowDriver(display.Name, first);
         window.FindWindow();
-        window.WaitUntil("the first frame", shot => Near(shot, shot.Width / 2, shot.Height / 2, First));
+        window.WaitUntil("the first frame", shot => Near(shot, 8, 8, Night));
 
         using var second = Start(saves, "software");
         var box = WaitForMessageBox(window.Window);
@@ -83,7 +75,7 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         using var game = Start(saves, "software");
         var window = new GameWindowDriver(display.Name, game);
         window.FindWindow();
-        window.WaitUntil("the first frame", shot => Near(shot, shot.Width / 2, shot.Height / 2, First));
+        window.WaitUntil("the first frame", shot => Near(shot, 8, 8, Night));
 
         Tools.Run(display.Name, "kill", $"-{signal}", game.Id.ToString(CultureInfo.InvariantCulture));
 
@@ -119,6 +111,10 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         Assert.Fail("The second copy showed no message box.");
         return 0;
     }
+
+    /// <summary>The tap cue under the title art: something other than the night low in the middle of the screen.</summary>
+    private static bool ShowsTapCue(SKBitmap shot) =>
+        Enumerable.Range((int)(shot.Height * 0.75), (int)(shot.Height * 0.2)).Any(y => !Near(shot, shot.Width / 2, y, Night));
 
     private static bool Near(SKBitmap shot, int x, int y, SKColor expected) =>
         x >= 0 && y >= 0 && x < shot.Width && y < shot.Height && GameWindowDriver.Near(shot.GetPixel(x, y), expected);

@@ -51,6 +51,33 @@ public class VideoPlayerTests
         Assert.Equal(new Color32(145, 137, 175, 255), shown.GetPixel(288, 512));
     }
 
+    [Fact]
+    public void Point_filtered_frames_keep_pixel_art_sharp_when_enlarged()
+    {
+        using var two = new Texture(2, 1);
+        two.SetPixel(0, 0, new Color32(208, 156, 162, 255));
+        two.SetPixel(1, 0, new Color32(62, 64, 93, 255));
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(path, two.EncodeToPng());
+        try
+        {
+            var (host, player) = Scene(path);
+            using var _ = host;
+            host.Inside(() => (player().Filter, player().PreserveAspect) = (FilterMode.Point, false));
+            host.Step(2);
+
+            using var shown = Texture.Load(host.Screenshot())!;
+
+            // Either side of the middle, each cell's own colour, with nothing blended between them.
+            Assert.Equal(new Color32(208, 156, 162, 255), shown.GetPixel(287, 512));
+            Assert.Equal(new Color32(62, 64, 93, 255), shown.GetPixel(288, 512));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("garbage")]

@@ -21,6 +21,21 @@ internal sealed class TestGame : IDisposable
     private readonly bool ownsData;
 
     private TestGame(Action build, string language, int width, int height, string? dataFolder, Action<GameData>? prepare, string? resources)
+        : this(language, width, height, dataFolder, resources, () =>
+        {
+            GameHelper.InitStores();
+            GameHelper.LoadProgressData();
+            GameHelper.LoadGameData();
+            GameHelper.LoadStory();
+            prepare?.Invoke(GameHelper.gameData!);
+            SoundLibrary.Place().Object.KeepAcrossLoads();
+            SceneManager.Current.Register(SceneName, build);
+            SceneManager.Current.Load(SceneName);
+        })
+    {
+    }
+
+    private TestGame(string language, int width, int height, string? dataFolder, string? resources, Action start)
     {
         ownsData = dataFolder is null;
         this.dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mossbury-game-").FullName;
@@ -32,14 +47,7 @@ internal sealed class TestGame : IDisposable
                 persistent.KeepAcrossLoads();
                 new GameStorage(new ResourceStore(resources ?? ResourceStore.DefaultRoot), new DataFolder(this.dataFolder), queue.Queue.Enqueue).Use();
                 GameHelper.Language = language;
-                GameHelper.InitStores();
-                GameHelper.LoadProgressData();
-                GameHelper.LoadGameData();
-                GameHelper.LoadStory();
-                prepare?.Invoke(GameHelper.gameData!);
-                SoundLibrary.Place().Object.KeepAcrossLoads();
-                SceneManager.Current.Register(SceneName, build);
-                SceneManager.Current.Load(SceneName);
+                start();
             },
             width,
             height,
@@ -57,6 +65,23 @@ internal sealed class TestGame : IDisposable
     /// <param name="resources">A folder of resources in place of the packaged ones.</param>
     public static TestGame Showing(Action build, string language = "en", int width = 576, int height = 1024, Action<GameData>? prepare = null, string? dataFolder = null, string? resources = null) =>
         new(build, language, width, height, dataFolder, prepare, resources);
+
+    /// <summary>
+    /// The whole game from its first screen, as a player starts it, with nothing loaded beforehand; the scenes of
+    /// <paramref name="standIns"/> stand for screens the test only needs to reach.
+    /// </summary>
+    public static TestGame Started(string language = "en", int width = 576, int height = 1024, string? dataFolder = null, string? resources = null, params (string Name, Action Build)[] standIns) =>
+        new(language, width, height, dataFolder, resources, () =>
+        {
+            MossburyGame.Start();
+            foreach (var (name, build) in standIns)
+            {
+                SceneManager.Current.Register(name, build);
+            }
+        });
+
+    /// <summary>The name of the scene showing now.</summary>
+    public string Scene => Host.Inside(() => SceneManager.Current.Active.Name);
 
     /// <summary>The game record as the store on disk holds it now, once pending saves are written.</summary>
     public GameData Saved()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Mossbury.Engine.Storage;
@@ -57,7 +58,7 @@ public sealed class RecordStore<T>
         switch (stored.Status)
         {
             case StoreReadStatus.Loaded:
-                if (TryRead(defaults, out var record, out problem))
+                if (TryRead(() => RecordJson.Parse(Documents.Content), defaults, out var record, out problem))
                 {
                     Documents.KeepAsLastGood();
                     Documents.Release();
@@ -75,7 +76,7 @@ public sealed class RecordStore<T>
                 break;
         }
 
-        var fallback = Documents.LoadLastGood().Loaded && TryRead(defaults, out var good, out _)
+        var fallback = Documents.LoadLastGood().Loaded && TryRead(() => RecordJson.Parse(Documents.Content), defaults, out var good, out _)
             ? new RecordLoad<T>(good, RecordSource.LastGood, problem, keptAs)
             : new RecordLoad<T>(FromNode(defaults), RecordSource.Default, problem, keptAs);
         Documents.Release();
@@ -101,12 +102,27 @@ public sealed class RecordStore<T>
         return $"mossbury: the {type.What} in {Documents.FilePath} does not load: {load.Problem}; {kept}; the game goes on from {from}";
     }
 
-    private bool TryRead(JsonNode defaults, out T record, out string? problem)
+    /// <summary>
+    /// Reads a record from its JSON text (as a saved game brings it) by the rules a store's content follows.
+    /// </summary>
+    /// <param name="problem">What is wrong with the text, when it is not a record of this family.</param>
+    public bool TryParse(string json, [NotNullWhen(true)] out T? record, out string? problem)
+    {
+        var parsed = TryRead(() => RecordJson.Parse(json), ReadDefault(), out var read, out problem);
+        record = parsed ? read : null;
+        return parsed;
+    }
+
+    /// <summary>Keeps a record as the store's last good copy, in its turn among the writes.</summary>
+    public Task<WriteResult> KeepAsLastGood(T record, Action<WriteResult>? completed = null) =>
+        Documents.KeepAsLastGood(type.ToJson(record), completed);
+
+    private bool TryRead(Func<JsonNode> parse, JsonNode defaults, out T record, out string? problem)
     {
         record = null!;
         try
         {
-            var node = JsonMerge.FillFrom(RecordJson.Parse(Documents.Content), defaults.DeepClone());
+            var node = JsonMerge.FillFrom(parse(), defaults.DeepClone());
             var problems = type.Problems(node);
             if (problems.Count > 0)
             {

@@ -13,6 +13,9 @@ namespace Mossbury.Game.Play.Items;
 public static class ItemButtons
 {
     public const float ButtonSide = 56f;
+
+    /// <summary>As large as the bar's other buttons, no larger.</summary>
+    public const float MaxButtonSide = 76f;
     public const float Gap = 14f;
     public const float BadgeHeight = 28f;
     public const float BadgeFontSize = 18f;
@@ -20,7 +23,7 @@ public static class ItemButtons
     public const float VideoMarkSide = 32f;
 
     /// <summary>The badge stands out past the button's top-right corner, clear of its icon.</summary>
-    public static readonly Vector2 BadgeOffset = new(14, 12);
+    public static readonly Vector2 BadgeOffset = new(14, 8);
 
     /// <summary>The drawn raised button; its "-dark" look in dark mode.</summary>
     public const string RaisedSprite = "buttons/secondary";
@@ -29,14 +32,17 @@ public static class ItemButtons
     public static readonly Color ArmedGold = Color.FromHex("#efc469");
 
     /// <summary>The space the two buttons take, in a row or a column.</summary>
-    public static Vector2 SizeFor(bool vertical) =>
-        vertical ? new Vector2(ButtonSide, (2 * ButtonSide) + Gap) : new Vector2((2 * ButtonSide) + Gap, ButtonSide);
+    public static Vector2 SizeFor(bool vertical, float side = ButtonSide) =>
+        vertical ? new Vector2(side, (2 * side) + Gap) : new Vector2((2 * side) + Gap, side);
+
+    /// <summary>The largest buttons that fit a place side by side, up to the bar's own buttons.</summary>
+    public static float SideToFit(Vector2 place) => Math.Clamp(MathF.Min(place.Y, (place.X - Gap) / 2), ButtonSide, MaxButtonSide);
 
     /// <summary>The two buttons under <paramref name="parent"/>, centred in it: hint first, then paint.</summary>
-    public static SceneObject Build(SceneObject parent, ItemController items, Popup paintDialog, Popup hintDialog, bool vertical, string name = "Items")
+    public static SceneObject Build(SceneObject parent, ItemController items, Popup paintDialog, Popup hintDialog, bool vertical, string name = "Items", float side = ButtonSide)
     {
         var group = new SceneObject(name, parent);
-        group.Rect.Place(new Vector2(0.5f, 0.5f), SizeFor(vertical));
+        group.Rect.Place(new Vector2(0.5f, 0.5f), SizeFor(vertical, side));
         if (vertical)
         {
             group.Add(new VerticalLayoutGroup { Spacing = Gap, ChildAlignment = Alignment.MiddleCenter });
@@ -46,19 +52,19 @@ public static class ItemButtons
             group.Add(new HorizontalLayoutGroup { Spacing = Gap, ChildAlignment = Alignment.MiddleCenter });
         }
 
-        var hint = Raised("hint", out var hintTap, ButtonSide);
+        var hint = Raised("hint", out var hintTap, side);
         hint.Name = "HintButton";
         hint.SetParent(group);
         hintTap.OnClick += items.UseFindItem;
         var (hintBubble, hintCount, hintVideo) = Badge(hint);
         hint.Add(new HintButton { hintPopup = hintDialog, widerCircle = hintBubble, remainingHintCountText = hintCount, hintAdMark = hintVideo });
 
-        var paint = Raised("paint", out _, ButtonSide);
+        var paint = Raised("paint", out _, side);
         paint.Name = "PaintButton";
         paint.SetParent(group);
         var armed = new SceneObject("Armed", paint);
         armed.Rect.Stretch(-ArmedRingWidth, -ArmedRingWidth, -ArmedRingWidth, -ArmedRingWidth);
-        armed.Add(new Image { CornerRadius = (ButtonSide / 8) + ArmedRingWidth, BorderWidth = ArmedRingWidth, Color = ArmedGold, PointerTarget = false });
+        armed.Add(new Image { CornerRadius = (side / 4) + ArmedRingWidth, BorderWidth = ArmedRingWidth, Color = ArmedGold, PointerTarget = false });
         armed.SetActive(false);
         var (paintBubble, paintCount, paintVideo) = Badge(paint);
         paint.Add(new PaintButton { paintPopup = paintDialog, widerCircle = paintBubble, remainingPaintText = paintCount, paintAdMark = paintVideo, paintEffectImage = armed });

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
@@ -8,58 +6,31 @@ using Mossbury.Game.Foundation.Utilities;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Play.Palette;
 using Mossbury.Game.Services.Lifecycle;
+using Mossbury.Game.UI.Settings;
 
 namespace Mossbury.Game.Play.Layout;
 
 /// <summary>
 /// Switches the play screen between its portrait and landscape layouts as the screen turns: the panel and palette
-/// strip of the new layout show, with the page and the selected colour carried over, and the board area takes its
-/// new shape. It turns the screen when the landscape setting changes, and keeps drawing at full rate for a moment
-/// after any setting changes.
+/// strip of the new layout show, with the page and the selected colour carried over, and the board takes the new
+/// layout's shape. It turns the screen when the landscape setting changes, and keeps drawing at full rate for a
+/// moment after any setting changes.
 /// </summary>
 public sealed class CanvasOrientationController : Component, IEventReceiver<SettingsEvent>
 {
     /// <summary>Full-rate drawing after a settings change, in seconds.</summary>
     public const float SettingsSettleSeconds = 3f;
 
-    /// <summary>In portrait the board leaves this share of the screen's height to the palette below it.</summary>
-    public const float PortraitPaletteShare = 0.25f;
-
-    /// <summary>In landscape the board's scroll area starts this far above the bottom.</summary>
-    public const float LandscapeScrollBottom = 20f;
-
     // The landscape screen turns a moment after start, once the scene has laid itself out.
     private const float LandscapeStartDelay = 0.001f;
-
-    public static readonly Vector2 PortraitResolution = new(576, 1024);
-    public static readonly Vector2 LandscapeResolution = new(1024, 576);
-
-    /// <summary>The play canvas, whose reference resolution follows the layout.</summary>
-    public Canvas? canvasScaler;
 
     public UIPanel? portraitUIPanel;
     public UIPanel? landscapeUIPanel;
     public ColorPaletteController? portraitPaletteController;
     public ColorPaletteController? landscapePaletteController;
-    public ILayoutMiniMap? miniMap;
 
-    /// <summary>The play canvas's rectangle.</summary>
-    public LayoutRect? canvasRt;
-
-    /// <summary>The board area with its controls.</summary>
-    public LayoutRect? playerControllerRt;
-
-    /// <summary>The picture's scroll area.</summary>
-    public LayoutRect? pictureScrollAreaRt;
-
-    /// <summary>The board's viewport, scaled down in landscape so the board keeps its units.</summary>
-    public LayoutRect? viewPortRt;
-
-    /// <summary>In landscape, the width the palette strip takes from the board at its side.</summary>
-    public float landscapePaletteWidth;
-
-    /// <summary>In landscape, the width the item buttons take from the board at the other side.</summary>
-    public float landscapeItemsWidth;
+    /// <summary>The board's side of a turn: its canvas, view and mini-map.</summary>
+    public IBoardLayout? boardLayout;
 
     private bool? laidOutLandscape;
 
@@ -75,35 +46,16 @@ public sealed class CanvasOrientationController : Component, IEventReceiver<Sett
     public void OnChangedOrientation(ScreenOrientation orientation)
     {
         var landscape = orientation is not (ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown);
+        SceneManager.Current.FindFirst<SettingsLayer>()?.UpdateScaler();
+
         var (shown, hidden) = landscape ? (landscapeUIPanel, portraitUIPanel) : (portraitUIPanel, landscapeUIPanel);
         var (to, from) = landscape ? (landscapePaletteController, portraitPaletteController) : (portraitPaletteController, landscapePaletteController);
-
         hidden?.Object.SetActive(false);
         shown?.Object.SetActive(true);
         CarryOver(from, to);
         shown?.UpdateUIAlign();
 
-        // The canvas takes its new shape first, so that the board area is measured in the new layout's units.
-        if (canvasScaler is not null)
-        {
-            canvasScaler.ReferenceResolution = landscape ? LandscapeResolution : PortraitResolution;
-            canvasScaler.Fit();
-        }
-
-        LayBoardArea(landscape);
-
-        if (viewPortRt is not null)
-        {
-            var ratio = canvasRt is { Size: var size } && size.X > 0 ? size.Y / size.X : 1f;
-            viewPortRt.Scale = landscape ? new Vector2(ratio) : Vector2.One;
-        }
-
-        miniMap?.Place(landscape);
-        if (miniMap is { IsInitialised: true } map)
-        {
-            map.Init();
-        }
-
+        boardLayout?.Apply(landscape, UIPanel.IsPaletteLeft);
         laidOutLandscape = landscape;
     }
 
@@ -116,7 +68,7 @@ public sealed class CanvasOrientationController : Component, IEventReceiver<Sett
             if (landscape && laidOutLandscape == true)
             {
                 // The board gives the palette's side to the palette, wherever it now stands.
-                LayBoardArea(landscape: true);
+                boardLayout?.Apply(landscape: true, UIPanel.IsPaletteLeft);
             }
 
             return;
@@ -161,6 +113,8 @@ public sealed class CanvasOrientationController : Component, IEventReceiver<Sett
 
     protected override void OnStart()
     {
+        // The play screen asks for the frame pacer as it opens, so that it draws sparingly from the first idle moment.
+        _ = OldFrameRateManager.Instance;
         if (IsLandscapeSetting)
         {
             Scheduler.After(LandscapeStartDelay, () => OnChangedOrientation(ScreenOrientation.LandscapeLeft));
@@ -197,33 +151,6 @@ public sealed class CanvasOrientationController : Component, IEventReceiver<Sett
         if (laidOutLandscape is { } landscape && landscape == ScreenHelper.IsPortrait())
         {
             OnChangedOrientation(Screen.Orientation);
-        }
-    }
-
-    private void LayBoardArea(bool landscape)
-    {
-        if (playerControllerRt is not { } area)
-        {
-            return;
-        }
-
-        var bottom = landscape ? 0f : (canvasRt?.Size.Y ?? PortraitResolution.Y) * PortraitPaletteShare;
-        var scrollBottom = landscape ? LandscapeScrollBottom : 0f;
-        var (left, right) = (area.OffsetMin.X, -area.OffsetMax.X);
-        if (landscapePaletteWidth > 0f || landscapeItemsWidth > 0f)
-        {
-            var paletteLeft = UIPanel.IsPaletteLeft;
-            (left, right) = !landscape ? (0f, 0f)
-                : paletteLeft ? (landscapePaletteWidth, landscapeItemsWidth)
-                : (landscapeItemsWidth, landscapePaletteWidth);
-        }
-
-        area.OffsetMin = new Vector2(left, bottom);
-        area.OffsetMax = new Vector2(-right, 0f);
-        if (pictureScrollAreaRt is { } scroll)
-        {
-            scroll.OffsetMin = new Vector2(left, scrollBottom);
-            scroll.OffsetMax = new Vector2(-right, 0f);
         }
     }
 }

@@ -7,6 +7,7 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Singletons;
 using Mossbury.Game.Play.Board;
+using Mossbury.Game.UI.Buttons;
 
 namespace Mossbury.Game.Play.Layout;
 
@@ -119,6 +120,11 @@ public sealed class OldFrameRateManager : MonoSingleton<OldFrameRateManager>
     {
         var pointers = Pointers.Current;
         if (pointers.Touches.Count > 0 || pointers.Events.Count > 0 || MathF.Abs(pointers.Wheel) >= WheelNoise || pointers.Pinch != 0)
+        {
+            return true;
+        }
+
+        if (ButtonEffect.selectedButton is { isPlaying: true })
         {
             return true;
         }

@@ -5,6 +5,7 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Services.Sound;
+using Mossbury.Game.UI;
 
 namespace Mossbury.Game.Play.Palette;
 
@@ -24,6 +25,10 @@ public sealed class ColorPalette : Component
     private const float LightShade = 1.175f;
     private const float DarkShade = 0.875f;
     private const float DarkShadeFloor = 0.475f;
+
+    public const string SparkSprite = "particles/sparkle-plus";
+    private const float SparkMin = 12f;
+    private const float SparkMax = 20f;
 
     public static readonly Color LightChipLabel = new(0.5f, 0.5f, 0.5f);
 
@@ -117,6 +122,13 @@ public sealed class ColorPalette : Component
         effect.Rect.Position = Rect.Position;
         var (light, dark) = SparkShades(Color);
         var system = effect.Add(new ParticleSystem()).SwatchSparkle(light, dark);
+        if (SpriteLibrary.Find(SparkSprite) is { } spark)
+        {
+            // Drawn sparkles, a little larger than the plain squares they replace and upright, so they stay crisp.
+            system.Sprites = [spark];
+            system.Size = new RandomRange(SparkMin, SparkMax);
+            system.Spin = new RandomRange(0f);
+        }
         play?.aliveParticlesSystem.Enqueue(system);
         GameHelper.particles.Add(effect);
 

@@ -4,6 +4,7 @@ using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Foundation.Utilities;
 using Mossbury.Game.Play.Board;
+using Mossbury.Game.Play.Layout;
 
 namespace Mossbury.Game.Play.Palette;
 
@@ -234,6 +235,8 @@ public sealed class ColorPaletteController : Component, IEventReceiver<GameEvent
         if (scrollView is not null)
         {
             scrollView.PageChanged += page => OnPageChanged?.Invoke(page);
+            // A page that glides is drawn every frame of its glide.
+            scrollView.OnValueChanged += _ => OldFrameRateManager.Instance?.RequestFullFrameRate();
             // A swipe on the strip is a drag like any other: it cancels a turn that was about to happen.
             scrollView.DragBegan += () => EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnDragStart));
         }

@@ -26,12 +26,16 @@ public sealed class AdController : Singleton<AdController>
             old.InterstitialCompleted -= InterstitialAdCompleted;
             old.RewardedSkipped -= OnRewardedAdSkipped;
             old.RewardedCompleted -= OnRewardedAdCompleted;
+            old.RewardedInterstitialCompleted -= OnRewardedInterstitialAdCompleted;
+            old.RewardedInterstitialSkipped -= OnRewardedInterstitialAdSkipped;
         }
 
         heard = layer;
         layer.InterstitialCompleted += InterstitialAdCompleted;
         layer.RewardedSkipped += OnRewardedAdSkipped;
         layer.RewardedCompleted += OnRewardedAdCompleted;
+        layer.RewardedInterstitialCompleted += OnRewardedInterstitialAdCompleted;
+        layer.RewardedInterstitialSkipped += OnRewardedInterstitialAdSkipped;
     }
 
     public void InterstitialAdCompleted()
@@ -57,6 +61,24 @@ public sealed class AdController : Singleton<AdController>
         var ads = AdHelper.Instance;
         ads.LoadRewardedAd();
         ads.isShowingReward = false;
+        EventBus<AdEvent>.Raise(new AdEvent(ads.RewardedAdState() == AdHelper.RewardedAd.Hint
+            ? AdEvent.Action.RewardHintSkipped
+            : AdEvent.Action.RewardPaintSkipped));
+        ResumeMusic();
+    }
+
+    public void OnRewardedInterstitialAdCompleted()
+    {
+        EventBus<AdEvent>.Raise(new AdEvent(AdEvent.Action.RewardInterstitialAdCompleted));
+        AdHelper.Instance.LoadInterstitialAd(forceLoad: false);
+        ResumeMusic();
+    }
+
+    public void OnRewardedInterstitialAdSkipped()
+    {
+        var ads = AdHelper.Instance;
+        ads.LoadRewardInterstitialAd();
+        ads.isShowingRewardInterstital = false;
         EventBus<AdEvent>.Raise(new AdEvent(ads.RewardedAdState() == AdHelper.RewardedAd.Hint
             ? AdEvent.Action.RewardHintSkipped
             : AdEvent.Action.RewardPaintSkipped));

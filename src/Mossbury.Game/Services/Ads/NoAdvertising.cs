@@ -9,6 +9,8 @@ public sealed class NoAdvertising : IAdvertising
 
     public bool IsRewardedLoaded => false;
 
+    public bool IsRewardedInterstitialLoaded => false;
+
     // Nothing shows, so nothing ever ends.
     public event Action? InterstitialCompleted
     {
@@ -28,6 +30,18 @@ public sealed class NoAdvertising : IAdvertising
         remove { }
     }
 
+    public event Action? RewardedInterstitialCompleted
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? RewardedInterstitialSkipped
+    {
+        add { }
+        remove { }
+    }
+
     public void LoadInterstitial()
     {
     }
@@ -42,5 +56,60 @@ public sealed class NoAdvertising : IAdvertising
 
     public void ShowRewarded()
     {
+    }
+
+    public void LoadRewardedInterstitial()
+    {
+    }
+
+    public void ShowRewardedInterstitial()
+    {
+    }
+
+    public IBannerView CreateBanner(AdPosition position, AdSize size) => new NoBanner(position, size);
+
+    public float BannerHeightPixels(AdSize size) => 0f;
+
+    private sealed class NoBanner(AdPosition position, AdSize size) : IBannerView
+    {
+        public event Action? Loaded
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<string>? FailedToLoad;
+
+        public event Action? Opening
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action? Closed
+        {
+            add { }
+            remove { }
+        }
+
+        public AdPosition Position => position;
+
+        public AdSize Size => size;
+
+        public bool IsShowing => false;
+
+        public void Load() => FailedToLoad?.Invoke("this game shows no advertisements");
+
+        public void Show()
+        {
+        }
+
+        public void Hide()
+        {
+        }
+
+        public void Destroy()
+        {
+        }
     }
 }

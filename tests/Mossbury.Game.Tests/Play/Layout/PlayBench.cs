@@ -61,7 +61,9 @@ internal sealed class PlayBench
         };
     }
 
-    /// <summary>Builds the scene: canvas, board area, both panels, the layout and the pacer.</summary>
+    public StandInBoardLayout BoardLayout { get; private set; } = null!;
+
+    /// <summary>Builds the scene: canvas, the board under its bar, the places for both palettes, the layout and the pacer.</summary>
     public void Build(PixelMapData picture)
     {
         picture.ParseInfo();
@@ -71,31 +73,33 @@ internal sealed class PlayBench
         GameHelper.currentScene = GameHelper.GameScene.InPlay;
 
         var canvas = Kit.Canvas("PlayCanvas");
-        var background = new SceneObject("Background", canvas);
-        background.Rect.Stretch();
+        var background = Stretched("Background", canvas);
         var paper = background.Add(new Image { PointerTarget = false });
         background.Add(new Game.UI.Theming.ColorChanger { graphic = paper, lightColor = Color.FromHex("#f3ead9"), darkColor = Color.FromHex("#1e1d1e") });
 
-        var area = new SceneObject("AboveBanner", canvas);
-        area.Rect.Stretch();
+        var area = Stretched("AboveBanner", canvas);
         area.Add(new BannerSpace());
 
-        var playerController = new SceneObject("PlayerController", area);
-        playerController.Rect.Stretch();
-        var view = new SceneObject("View", playerController);
-        view.Rect.Stretch(16, 16, 16, 16);
+        var boardArea = Stretched("Board", area);
+        var view = Stretched("View", boardArea);
         view.Add(new RectMask());
         var content = new SceneObject("Picture", view);
         content.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(100));
-        var white = content.Add(new Image { Color = Color.White, PointerTarget = false });
-        _ = white;
-        var layer = new SceneObject("Colored", content);
-        layer.Rect.Stretch();
-        var colored = layer.Add(new RawImage { PointerTarget = false });
+        content.Add(new Image { Color = Color.White, PointerTarget = false });
+        var colored = Stretched("Colored", content).Add(new RawImage { PointerTarget = false });
+        var bar = new SceneObject("TopBar", boardArea);
+        var itemsHome = new SceneObject("Items", bar);
+        itemsHome.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(200, 76));
 
-        Items = new SceneObject("Items", area).Add(new ItemController());
-        Panels = PlayPanels.Build(area, canvas, Items);
-        Board = playerController.Add(new StandInBoard
+        var portraitHome = new SceneObject("PortraitPalette", area);
+        portraitHome.Rect.AnchorMin = Vector2.Zero;
+        portraitHome.Rect.AnchorMax = new Vector2(1, StandInBoardLayout.PortraitPaletteShare);
+        portraitHome.Rect.SizeDelta = Vector2.Zero;
+        var landscapeHome = new SceneObject("LandscapePalette", area);
+
+        Items = new SceneObject("Controllers", area).Add(new ItemController());
+        Panels = PlayPanels.Build(portraitHome, landscapeHome, itemsHome, canvas, Items);
+        Board = boardArea.Add(new StandInBoard
         {
             portraitPaletteController = Panels.PortraitPalette,
             landPaletteController = Panels.LandscapePalette,
@@ -105,19 +109,31 @@ internal sealed class PlayBench
         Items.playController = Board;
         Items.zoomController = Board;
 
+        BoardLayout = canvas.Add(new StandInBoardLayout
+        {
+            canvas = canvas.Get<Canvas>()!,
+            board = boardArea.Rect,
+            view = view.Rect,
+            bar = bar.Rect,
+            portraitHome = portraitHome,
+            landscapeHome = landscapeHome,
+        });
         Layout = canvas.Add(new CanvasOrientationController
         {
-            canvasScaler = canvas.Get<Canvas>(),
-            canvasRt = canvas.Rect,
             portraitUIPanel = Panels.Portrait,
             landscapeUIPanel = Panels.Landscape,
             portraitPaletteController = Panels.PortraitPalette,
             landscapePaletteController = Panels.LandscapePalette,
-            playerControllerRt = playerController.Rect,
-            landscapePaletteWidth = PlayPanels.LandscapePaletteWidth,
-            landscapeItemsWidth = PlayPanels.LandscapeItemsWidth,
+            boardLayout = BoardLayout,
         });
         new SceneObject("FrameRate").Add(new OldFrameRateManager());
+    }
+
+    private static SceneObject Stretched(string name, SceneObject parent)
+    {
+        var node = new SceneObject(name, parent);
+        node.Rect.Stretch();
+        return node;
     }
 
     private static Color HueColor(float hue, float value) => Hsv(hue, 0.55f, value);

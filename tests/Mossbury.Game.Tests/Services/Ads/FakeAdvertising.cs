@@ -11,11 +11,17 @@ internal sealed class FakeAdvertising : IAdvertising
 
     public event Action? RewardedSkipped;
 
+    public event Action? RewardedInterstitialCompleted;
+
+    public event Action? RewardedInterstitialSkipped;
+
     public bool Muted { get; set; }
 
     public bool IsInterstitialLoaded { get; set; }
 
     public bool IsRewardedLoaded { get; set; }
+
+    public bool IsRewardedInterstitialLoaded { get; set; }
 
     /// <summary>Loads asked for land at once.</summary>
     public bool LoadsSucceed { get; set; } = true;
@@ -54,6 +60,18 @@ internal sealed class FakeAdvertising : IAdvertising
         ShowingRewarded = true;
         IsRewardedLoaded = false;
     }
+
+    public void LoadRewardedInterstitial() => IsRewardedInterstitialLoaded |= LoadsSucceed;
+
+    public void ShowRewardedInterstitial() => IsRewardedInterstitialLoaded = false;
+
+    public IBannerView CreateBanner(AdPosition position, AdSize size) => new NoAdvertising().CreateBanner(position, size);
+
+    public float BannerHeightPixels(AdSize size) => 0f;
+
+    /// <summary>The player watches the rewarded interstitial to its end, or leaves it early.</summary>
+    public void EndRewardedInterstitial(bool watched) =>
+        (watched ? RewardedInterstitialCompleted : RewardedInterstitialSkipped)?.Invoke();
 
     /// <summary>The player closes the interstitial.</summary>
     public void CloseInterstitial()
