@@ -44,7 +44,7 @@ public sealed class Renderer
                     continue;
             }
 
-            if (item.Alpha > 0f)
+            if (item.Alpha > 0f && MayShow(item, width, height))
             {
                 DrawGraphic(surface, toSurface, item);
             }
@@ -66,6 +66,22 @@ public sealed class Renderer
         var texels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         drawn.PeekPixels().ReadPixels(texels.PeekPixels());
         return Texture.Adopt(texels);
+    }
+
+    /// <summary>
+    /// False for a graphic whose drawing lies wholly off the screen or outside its clip, such as the swatches of a
+    /// palette's other pages: it is not drawn at all.
+    /// </summary>
+    private static bool MayShow(DrawItem item, int width, int height)
+    {
+        if (item.Graphic.DrawnBounds is not { } local)
+        {
+            return true;
+        }
+
+        var drawn = InterfaceTree.Bounds(local, item.World);
+        var screen = new Rect(0, 0, width, height);
+        return drawn.Overlaps(screen) && (item.Clip is not { } clip || drawn.Overlaps(clip));
     }
 
     private void DrawGraphic(SKCanvas surface, SKMatrix toSurface, DrawItem item)

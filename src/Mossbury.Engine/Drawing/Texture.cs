@@ -15,6 +15,7 @@ public enum FilterMode
 public sealed class Texture : IDisposable
 {
     private readonly SKBitmap bitmap;
+    private SKBitmap? drawable;
     private SKImage? image;
 
     public Texture(int width, int height)
@@ -121,7 +122,7 @@ public sealed class Texture : IDisposable
         return copy;
     }
 
-    internal SKImage Image => image ??= SKImage.FromBitmap(bitmap);
+    internal SKImage Image => image ??= MakeImage();
 
     internal SKSamplingOptions Sampling => Filter == FilterMode.Point
         ? new SKSamplingOptions(SKFilterMode.Nearest)
@@ -138,6 +139,25 @@ public sealed class Texture : IDisposable
 
         IsDisposed = true;
         image?.Dispose();
+        drawable?.Dispose();
         bitmap.Dispose();
+    }
+
+    /// <summary>
+    /// The image a canvas draws: the texels converted once per change into the platform's own premultiplied order,
+    /// which Skia's software drawing blits several times faster than straight RGBA. The image shares the converted
+    /// pixels, so the next conversion waits until <see cref="Apply"/> has let the image go.
+    /// </summary>
+    private SKImage MakeImage()
+    {
+        drawable ??= new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var source = bitmap.PeekPixels())
+        using (var target = drawable.PeekPixels())
+        {
+            source.ReadPixels(target);
+        }
+
+        using var pixels = drawable.PeekPixels();
+        return SKImage.FromPixels(pixels);
     }
 }

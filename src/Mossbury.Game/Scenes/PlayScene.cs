@@ -141,16 +141,8 @@ public static class PlayScene
 
         var (paintDialog, hintDialog) = ItemDialogs.Build(canvas, items);
         ItemButtons.Build(itemsHome, items, paintDialog, hintDialog, vertical: false).Rect.Stretch();
-        controllers.Add(new CanvasOrientationController
-        {
-            portraitUIPanel = portraitHome.Add(new UIPanel()),
-            landscapeUIPanel = landscapeHome.Add(new UIPanel()),
-            portraitPaletteController = portraitPalette,
-            landscapePaletteController = landscapePalette,
-        });
-
         canvas.Add(theme);
-        canvas.Add(new BoardLayout
+        var layout = canvas.Add(new BoardLayout
         {
             canvas = canvas.Get<Canvas>(),
             playerControllerRt = boardArea.Rect,
@@ -162,6 +154,14 @@ public static class PlayScene
             miniMap = map,
             zoomController = zoom,
             playController = play,
+        });
+        controllers.Add(new CanvasOrientationController
+        {
+            portraitUIPanel = portraitHome.Add(new UIPanel()),
+            landscapeUIPanel = landscapeHome.Add(new UIPanel()),
+            portraitPaletteController = portraitPalette,
+            landscapePaletteController = landscapePalette,
+            boardLayout = layout,
         });
         SettingsPanel.Place();
     }

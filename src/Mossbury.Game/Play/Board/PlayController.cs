@@ -138,10 +138,37 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
     /// <summary>Paints the selected colour into a cell; a cell already right, or already holding it, stays as it is.</summary>
     public void ColorSet(int x, int y)
     {
+        if (Paint(x, y))
+        {
+            UpdateProgress();
+        }
+    }
+
+    /// <summary>
+    /// Paints the selected colour into the cells a stroke crossed since its last report, then refreshes once: the
+    /// texture, numbers, swatches and completion follow as they would after each cell, at a fraction of the work.
+    /// </summary>
+    public void ColorSet(IReadOnlyList<(int X, int Y)> cells)
+    {
+        var changed = false;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            changed |= Paint(cells[i].X, cells[i].Y);
+        }
+
+        if (changed)
+        {
+            UpdateProgress();
+        }
+    }
+
+    /// <summary>One cell's paint, without the refresh; true when the cell changed.</summary>
+    private bool Paint(int x, int y)
+    {
         var picture = PictureInfo;
         if (isCompleted || !picture.HasProgress)
         {
-            return;
+            return false;
         }
 
         var k = SelectedColorIndex;
@@ -149,7 +176,7 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
         var progress = picture.GetProgress(x, y);
         if (c == Grid.None || progress == c || progress == k || !picture.ColorInfos.TryGetValue(k, out var selected))
         {
-            return;
+            return false;
         }
 
         byte alpha;
@@ -176,7 +203,7 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
 
         picture.SetProgress(x, y, k);
         ColoredTexture.SetPixel(x, y, selected.Color with { A = alpha });
-        UpdateProgress();
+        return true;
     }
 
     /// <summary>After cells of the selected colour changed: texture, numbers, swatches and the picture's completion.</summary>
