@@ -24,7 +24,8 @@ public sealed class CompleteScreenLookTests
             // What the gallery receives: the card alone, as the player sees it.
             screen.Game.Tap(screen.Buttons.downButton!.Find("IconButton save")!);
             var album = Path.Combine(screen.Game.Host.PicturesFolder, Game.Play.Complete.PictureExport.Album);
-            for (var i = 0; i < 600 && (!Directory.Exists(album) || Directory.GetFiles(album).Length == 0); i++)
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while ((!Directory.Exists(album) || Directory.GetFiles(album).Length == 0) && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(1);
                 screen.Game.Step();

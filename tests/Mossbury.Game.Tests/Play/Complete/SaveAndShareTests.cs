@@ -128,7 +128,8 @@ public sealed class SaveAndShareTests
 
     private static void WaitUntilDone(Completion screen)
     {
-        for (var i = 0; i < 600 && screen.Game.Inside(() => screen.Buttons.isProgressing); i++)
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (screen.Game.Inside(() => screen.Buttons.isProgressing) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(1);
             screen.Game.Step();

@@ -1,12 +1,19 @@
+using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
+using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
+using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Play.Items;
 using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
+using Mossbury.Game.Scenes;
+using Mossbury.Game.Services.Ads;
+using Mossbury.Game.Services.Ads.House;
 using Mossbury.Game.Tests.Support;
+using Mossbury.Game.UI.Popups;
 
 namespace Mossbury.Game.Tests.Play.Layout;
 
@@ -113,6 +120,44 @@ public sealed class OnThePlayScreenTests
 
         Assert.True(moving > 5);
         Assert.Equal(moving, drawnMoving);
+    }
+
+    [Theory]
+    [InlineData(true, 10)]
+    [InlineData(false, 0)]
+    public void Out_of_hints_the_player_watches_the_house_card_for_ten_more(bool toTheEnd, int hints)
+    {
+        using var resources = HouseResources.Make();
+        using var game = HouseResources.Game(resources, prepare: data => data.Hint = 0, screen: () =>
+        {
+            var picture = PixelMapData.FromJson(Corners.ToJson());
+            picture.ParseInfo();
+            var tile = new StageItem();
+            tile.SetData(0, 0, picture, new TextResource("1-1", "Chapters/Chapter_1/1-1", Corners.ToJson()));
+            GameHelper.selectedStageItem = tile;
+            PlayScene.Build();
+        });
+        game.Wait(0.5f);
+
+        game.Tap(game.Find("HintButton"));
+        game.Wait(0.5f);
+        var dialog = game.Find("NoHintDialog");
+        game.Tap(game.Inside(() => dialog.GetAllInChildren<Button>().First(b => b.Object.Name.StartsWith("Button", StringComparison.Ordinal))));
+        var card = game.Inside(() => ((HouseAds)AdHelper.Instance.Layer).Card(HouseCardKind.Rewarded));
+        Assert.True(game.Inside(() => card.IsShowing));
+
+        game.Wait(toTheEnd ? HouseCard.RewardSeconds + 0.5f : 1f);
+        game.Tap(card.skipButton!);
+        game.Wait(0.5f);
+
+        Assert.False(game.Inside(() => card.IsShowing));
+        Assert.Equal(hints, game.Inside(() => GameHelper.gameData!.Hint));
+        // Paid, the dialog has done its work; skipped, it stays for another try.
+        Assert.Equal(!toTheEnd, game.Inside(() => dialog.GetAllInChildren<Popup>(includeInactive: true).Single().IsOpen));
+        if (toTheEnd)
+        {
+            Assert.Equal(10, game.Saved().Hint);
+        }
     }
 
     private static ColorPaletteController Strip(PlayGame play) => play.Host.Inside(() =>
