@@ -73,10 +73,11 @@ public static class Labels
             "Watch a short video and Thimble will sniff out 10 more.",
             "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
         ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
+        ["back"] = Texts("돌아가기", "Back", "もどる"),
         ["paint_again"] = Texts("다시 칠하기", "Paint again", "もう一度塗る"),
         ["save_picture"] = Texts("저장", "Save", "保存"),
         ["share"] = Texts("공유", "Share", "共有"),
-        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵をまっさらから塗りなおしますか？"),
+        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵を塗りなおしますか？"),
         ["replay_note"] = Texts("칠한 색은 모두 지워져요.", "All its colours will be cleared.", "塗った色はすべて消えます。"),
         ["keep_it"] = Texts("그대로 두기", "Keep it", "このままにする"),
         ["copy_picture"] = Texts("그림 복사", "Copy picture", "絵をコピー"),
@@ -169,6 +170,8 @@ public static class Labels
     public static string Next => Get("next");
 
     public static string StartPainting => Get("start_painting");
+
+    public static string Back => Get("back");
 
     public static string PaintAgain => Get("paint_again");
 

@@ -35,6 +35,16 @@ public sealed class CompleteScreenLookTests
         });
     }
 
+    [Theory]
+    [InlineData(480, 1120)]
+    [InlineData(768, 1024)]
+    public void The_completion_screen_holds_together_from_tall_to_wide_windows(int width, int height)
+    {
+        using var screen = Completion.Of(() => LongStory(Completion.RealStory("1-4")).Parts[0], width: width, height: height);
+        screen.Game.Wait(0.5f);
+        Assert.True(File.Exists(screen.Game.Screenshot($"complete-{width}x{height}")));
+    }
+
     /// <summary>The longest story the game tells, in each language, so that the story box is seen at its fullest.</summary>
     private static (StageItem Main, StageItem[] Parts) LongStory((StageItem Main, StageItem[] Parts) story)
     {

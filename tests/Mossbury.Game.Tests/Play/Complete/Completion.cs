@@ -15,9 +15,9 @@ internal sealed class Completion : IDisposable
 {
     public static readonly string[] Exits = ["Play", "Home", "Floor_1", "Floor_2", "Floor_3", "Floor_4", "Floor_5", "Floor_6"];
 
-    private Completion(Func<StageItem> choose, int chapterIdx, bool fromPlay, string language, Action<GameData>? prepare, string? resources, string? dataFolder, bool firstVisit)
+    private Completion(Func<StageItem> choose, int chapterIdx, bool fromPlay, string language, Action<GameData>? prepare, string? resources, string? dataFolder, bool firstVisit, int width, int height)
     {
-        Game = TestGame.Showing(CompleteScene.Build, language: language, dataFolder: dataFolder, resources: resources, prepare: data =>
+        Game = TestGame.Showing(CompleteScene.Build, language: language, width: width, height: height, dataFolder: dataFolder, resources: resources, prepare: data =>
         {
             data.IsShowCompleteHowTo = !firstVisit;
             prepare?.Invoke(data);
@@ -47,8 +47,8 @@ internal sealed class Completion : IDisposable
     public string Scene => Game.Scene;
 
     /// <param name="firstVisit">The explanation has not been seen yet, so it opens over the screen.</param>
-    public static Completion Of(Func<StageItem> choose, int chapterIdx = 0, bool fromPlay = false, string language = "en", Action<GameData>? prepare = null, string? resources = null, string? dataFolder = null, bool firstVisit = false) =>
-        new(choose, chapterIdx, fromPlay, language, prepare, resources, dataFolder, firstVisit);
+    public static Completion Of(Func<StageItem> choose, int chapterIdx = 0, bool fromPlay = false, string language = "en", Action<GameData>? prepare = null, string? resources = null, string? dataFolder = null, bool firstVisit = false, int width = 576, int height = 1024) =>
+        new(choose, chapterIdx, fromPlay, language, prepare, resources, dataFolder, firstVisit, width, height);
 
     /// <summary>A single picture's tile, its picture finished.</summary>
     public static StageItem Single(string name, int difficulty = 3, int width = 8, int height = 6, int colors = 3)

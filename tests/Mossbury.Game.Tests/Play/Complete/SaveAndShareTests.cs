@@ -11,7 +11,7 @@ namespace Mossbury.Game.Tests.Play.Complete;
 public sealed class SaveAndShareTests
 {
     [Fact]
-    public void Saving_puts_the_card_as_a_picture_in_the_album_and_a_second_quick_tap_waits_its_turn()
+    public void Saving_puts_the_framed_picture_in_the_album_and_a_second_quick_tap_waits_its_turn()
     {
         // Without the ready-made finished pictures: the card is captured.
         using var resources = new TestResources();
@@ -31,8 +31,7 @@ public sealed class SaveAndShareTests
         Assert.Equal("1-5 title.png", Path.GetFileName(saved));
         Assert.Equal(screen.Game.Inside(() => Localized.GetString("image_download_success")), screen.Game.Inside(() => Toast.Showing));
         using var picture = Texture.Load(File.ReadAllBytes(saved))!;
-        var card = screen.Game.Inside(() => screen.Buttons.captureArea!.WorldBounds);
-        Assert.Equal(((int)card.Width, (int)card.Height), (picture.Width, picture.Height));
+        Assert.Equal(CaptureSize(screen), (picture.Width, picture.Height));
 
         // Once done, the next save is taken, under a name of its own.
         screen.Game.Tap(screen.Buttons.downButton!.Find("IconButton save")!);
@@ -74,7 +73,7 @@ public sealed class SaveAndShareTests
         WaitUntilDone(screen);
 
         using var saved = Texture.Load(File.ReadAllBytes(Assert.Single(Directory.GetFiles(AlbumOf(screen)))))!;
-        Assert.Equal(kind == "a picture" ? (12, 9) : CardSize(screen), (saved.Width, saved.Height));
+        Assert.Equal(kind == "a picture" ? (12, 9) : CaptureSize(screen), (saved.Width, saved.Height));
     }
 
     [Fact]
@@ -120,10 +119,12 @@ public sealed class SaveAndShareTests
 
     private static string AlbumOf(Completion screen) => Path.Combine(screen.Game.Host.PicturesFolder, PictureExport.Album);
 
-    private static (int, int) CardSize(Completion screen)
+    /// <summary>The framed picture as far as it is on the screen: the frame reaches a little past a narrow one's sides.</summary>
+    private static (int, int) CaptureSize(Completion screen)
     {
-        var card = screen.Game.Inside(() => screen.Buttons.captureArea!.WorldBounds);
-        return ((int)card.Width, (int)card.Height);
+        var frame = screen.Game.Inside(() => screen.Buttons.captureArea!.WorldBounds);
+        var (width, height) = (screen.Game.Host.ScreenSize.X, screen.Game.Host.ScreenSize.Y);
+        return ((int)(Math.Min(frame.XMax, width) - Math.Max(frame.X, 0)), (int)(Math.Min(frame.YMax, height) - Math.Max(frame.Y, 0)));
     }
 
     private static void WaitUntilDone(Completion screen)
