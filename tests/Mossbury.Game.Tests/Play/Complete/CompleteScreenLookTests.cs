@@ -21,17 +21,18 @@ public sealed class CompleteScreenLookTests
         Shoot($"complete-real-story-{language}", () => Completion.RealStory("1-4").Parts[2], 0, language);
         Shoot($"complete-saved-{language}", () => LongStory(Completion.Story("5-8", 4, 4)).Parts[0], 4, language, screen =>
         {
-            // What the gallery receives: the card alone, as the player sees it.
+            // What the gallery receives: the framed picture, as the player sees it.
             screen.Game.Tap(screen.Buttons.downButton!.Find("IconButton save")!);
             var album = Path.Combine(screen.Game.Host.PicturesFolder, Game.Play.Complete.PictureExport.Album);
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while ((!Directory.Exists(album) || Directory.GetFiles(album).Length == 0) && DateTime.UtcNow < deadline)
+            // The save itself, not the first file: the picture is written under a hidden name before it is moved in.
+            while (screen.Game.Inside(() => screen.Buttons.isProgressing) && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(1);
                 screen.Game.Step();
             }
 
-            File.Copy(Assert.Single(Directory.GetFiles(album)), Path.Combine(Path.GetTempPath(), "mossbury-shots", $"complete-gallery-{language}.png"), overwrite: true);
+            File.Copy(Assert.Single(Directory.GetFiles(album, "*.png")), Path.Combine(Path.GetTempPath(), "mossbury-shots", $"complete-gallery-{language}.png"), overwrite: true);
         });
     }
 
