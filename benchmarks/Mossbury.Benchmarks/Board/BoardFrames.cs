@@ -24,6 +24,9 @@ internal static class BoardFrames
     /// <summary>Units to a cell on the board: where the numbers show, and so the most labels in view.</summary>
     public const float CellUnits = 20f;
 
+    /// <summary>A frame at sixty a second: the write while painting must take less than one to go unnoticed.</summary>
+    public const double FrameMs = 1000.0 / 60;
+
     private const int WarmFrames = 240;
     private const int Frames = 1200;
     private const int IdleFrames = 400;
@@ -35,6 +38,8 @@ internal static class BoardFrames
         Console.WriteLine();
         var failed = 0;
 
+        // A first pass, not counted, so that every path the frames take has been compiled at its best before any is timed.
+        Measure(100, 100, 48, frames / 2, quiet: true);
         var main = Measure(100, 100, 48, frames);
         Row("100 x 100 cells, 48 colours: median", main.Game.Median, main.Bare.Median, main.Game.Median / main.Bare.Median, MedianToBare, ref failed);
         Bound("100 x 100 cells, 48 colours: 99th percentile", main.Game.P99, Percentile99Ms, "ms", ref failed);
@@ -46,6 +51,8 @@ internal static class BoardFrames
         Row("256 x 256 cells: median", large.Game.Median, large.Bare.Median, large.Game.Median / large.Bare.Median, MedianToBare, ref failed);
         Bound("256 x 256 against 64 x 64, per frame", large.Game.Median / small.Game.Median, LargeToSmall, "x", ref failed);
 
+        var write = AutosaveWrite();
+        Bound("the five-second write, main thread's part", write, FrameMs, "ms", ref failed);
         var idle = IdleAllocation(100, 100, 48);
         Bound("an idle frame allocates", idle, 0, "bytes", ref failed);
         Console.WriteLine();
@@ -53,7 +60,7 @@ internal static class BoardFrames
         return failed == 0 ? 0 : 1;
     }
 
-    private static Result Measure(int columns, int rows, int colors, int frames)
+    private static Result Measure(int columns, int rows, int colors, int frames, bool quiet = false)
     {
         using var game = new BoardGame(columns, rows, colors);
         using var bare = new BareBoard();
@@ -100,7 +107,11 @@ internal static class BoardFrames
         var labels = game.Host.Inside(() => Engine.Scenes.SceneManager.Current.FindObject("Numbers")!.Get<Engine.Interface.Text>()!.Mesh.Glyphs.Count);
         var painted = game.Host.Inside(() => CountPainted(game));
         var total = frames + WarmFrames + 3;
-        Console.WriteLine($"    ({columns} x {rows}: logic {game.Spent.Logic / total:0.00} ms and drawing {game.Spent.Drawing / total:0.00} ms a frame on average)");
+        if (!quiet)
+        {
+            Console.WriteLine($"    ({columns} x {rows}: logic {game.Spent.Logic / total:0.00} ms and drawing {game.Spent.Drawing / total:0.00} ms a frame on average)");
+        }
+
         return new Result(Stats.Of(gameTimes), Stats.Of(bareTimes), labels, painted, cellFrom, cellTo);
     }
 
@@ -121,6 +132,40 @@ internal static class BoardFrames
         }
 
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+    }
+
+    /// <summary>
+    /// The main thread's part of the progress write that painting brings every five seconds, with a late game's
+    /// record: every picture of every chapter started, half of them finished; the median of twenty.
+    /// </summary>
+    private static double AutosaveWrite()
+    {
+        using var game = new BoardGame(56, 56, 32);
+        return game.Host.Inside(() =>
+        {
+            var random = new Random(1);
+            var grid = Enumerable.Range(0, 56).Select(_ => Enumerable.Range(0, 56).Select(_ => random.Next(-1, 32)).ToArray()).ToArray();
+            foreach (var (chapter, index) in Enumerable.Range(0, 6).SelectMany(c => Enumerable.Range(0, Game.Data.GameHelper.GetChapterSize(c)).Select(i => (c, i))))
+            {
+                Game.Data.GameHelper.progressData!.ChapterProgress![chapter].GameProgress![index] = new Game.Data.Records.PixelMapSaveData
+                {
+                    difficulity = 3,
+                    IsCompleted = index % 2 == 0,
+                    Progress = index % 2 == 0 ? null : Game.Data.Records.Grid.Copy(grid),
+                };
+            }
+
+            var times = new double[20];
+            for (var i = 0; i < times.Length; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                _ = Game.Data.GameHelper.SaveProgressData();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                Game.Data.GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10));
+            }
+
+            return Stats.Of(times).Median;
+        });
     }
 
     private static int CountPainted(BoardGame game)

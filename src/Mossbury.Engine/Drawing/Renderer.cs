@@ -31,6 +31,12 @@ public sealed class Renderer
                 case DrawStep.BeginMask:
                     // Everything up to the matching end draws into a layer of its own, bounded by the shape.
                     var bounds = InterfaceTree.Bounds(item.Graphic.Rect.Rect, item.World);
+                    // Nothing outside the clip in force can show, so the layer need be no larger than it.
+                    if (item.Clip is { } clip)
+                    {
+                        bounds = Rect.FromMinMax(Vector2.Max(bounds.Min, clip.Min), Vector2.Max(Vector2.Min(bounds.Max, clip.Max), Vector2.Max(bounds.Min, clip.Min)));
+                    }
+
                     surface.SetMatrix(toSurface);
                     surface.SaveLayer(new SKRect(bounds.X, bounds.Y, bounds.XMax, bounds.YMax), null);
                     continue;

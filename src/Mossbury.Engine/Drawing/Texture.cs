@@ -122,6 +122,10 @@ public sealed class Texture : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// The texels as drawing wants them: in the platform's pixel order, premultiplied, as the screen is, so that a
+    /// draw copies rather than converts every pixel. Made once after each <see cref="Apply"/>.
+    /// </summary>
     internal SKImage Image => image ??= MakeImage();
 
     internal SKSamplingOptions Sampling => Filter == FilterMode.Point

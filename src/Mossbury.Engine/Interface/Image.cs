@@ -30,6 +30,7 @@ public sealed class Image : Graphic, IDisposable
     private const int MaxTiles = 4096;
 
     private readonly TintFilter tint = new();
+    private readonly UpscaledSprite upscaled = new();
     private RadialPath? radial;
     private SKRoundRect? outer;
     private SKRoundRect? inner;
@@ -177,6 +178,7 @@ public sealed class Image : Graphic, IDisposable
     public void Dispose()
     {
         tint.Dispose();
+        upscaled.Dispose();
         radial?.Dispose();
         radial = null;
         outer?.Dispose();
@@ -239,7 +241,12 @@ public sealed class Image : Graphic, IDisposable
                 DrawTiles(canvas, image, sprite, size, sampling, paint);
                 break;
             default:
-                canvas.DrawImage(image, sprite.Source, ContentRect(sprite, size), sampling, paint);
+                var target = ContentRect(sprite, size);
+                if (!pixelArt || !upscaled.TryDraw(canvas, sprite, target, context.PixelScale, paint))
+                {
+                    canvas.DrawImage(image, sprite.Source, target, sampling, paint);
+                }
+
                 break;
         }
     }

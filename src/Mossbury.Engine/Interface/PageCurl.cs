@@ -25,6 +25,9 @@ public sealed class PageCurl : Component, IDisposable
     private const float ShadowReach = 0.3f;
     private const float GutterReach = 0.12f;
 
+    // Room around the turning sheet's outline for the smoothed fold edge and the shadows, in units.
+    private const float ReachMargin = 4f;
+
     // Texels in the shadows' ramp; it is drawn smoothed, so a few are enough.
     private const int RampTexels = 32;
 
@@ -32,11 +35,10 @@ public sealed class PageCurl : Component, IDisposable
     private SceneObject? spread;
     private SceneObject? underClip;
     private Image? underShadow;
+    private SceneObject? reach;
     private SceneObject? fold;
     private Texture? ramp;
     private Sprite? rampSprite;
-    private Texture? plainPaper;
-    private Sprite? plainPaperSprite;
     private int turning = -1;
     private float progress;
 
@@ -170,8 +172,7 @@ public sealed class PageCurl : Component, IDisposable
     {
         ramp?.Dispose();
         ramp = null;
-        plainPaper?.Dispose();
-        plainPaper = null;
+
     }
 
     protected internal override void OnCreate() => Arrange();
@@ -211,7 +212,10 @@ public sealed class PageCurl : Component, IDisposable
         underClip.Add(new RectMask());
         underShadow = new SceneObject("Shadow", underClip).Add(new Image { Sprite = rampSprite, PointerTarget = false });
         underShadow.Rect.Pivot = new Vector2(1, 0.5f);
-        fold = new SceneObject("Fold", spread);
+        // The turning sheet stays within half a page of the spread; bounding it there keeps its layers small.
+        reach = new SceneObject("Reach", spread);
+        reach.Add(new RectMask());
+        fold = new SceneObject("Fold", reach);
         fold.Rect.Pivot = new Vector2(1, 0.5f);
         // The fold's edge is smoothed by rounding its corners a hair: a plain rectangle is drawn without smoothing.
         fold.Add(new Image { CornerRadius = 0.5f, PointerTarget = false });
@@ -221,15 +225,17 @@ public sealed class PageCurl : Component, IDisposable
     private SceneObject Holder(string name, bool isBack)
     {
         var holder = new SceneObject(name, spread);
-        holder.Add(new Image { Sprite = PaperSprite, PointerTarget = false });
+        // Plain paper is drawn as a filled shape, which costs little however the page is turned.
+        holder.Add(new Image { Sprite = Paper, Color = Paper is null ? PaperColor : Color.White, PointerTarget = false });
         holder.Add(new ShapeMask { Enabled = false });
 
         var face = new SceneObject(FaceName, holder);
         face.Rect.Stretch();
         if (isBack)
         {
-            // White shows the paper as drawn; the book may make it transparent without changing the look.
-            face.Add(new Image { Sprite = PaperSprite, Color = Color.White, PointerTarget = false });
+            // White shows the paper as drawn (its tint is the paper's colour); the book may make it transparent
+            // without changing the look, since the paper lies under it too.
+            face.Add(new Image { Sprite = Paper, Color = Color.White, StateTint = Paper is null ? PaperColor : Color.White, PointerTarget = false });
             face.Add(new ShapeMask { Enabled = false });
         }
 
@@ -254,32 +260,11 @@ public sealed class PageCurl : Component, IDisposable
         return holder;
     }
 
-    /// <summary>The paper's sprite: <see cref="Paper"/>, or one texel of <see cref="PaperColor"/>.</summary>
-    private Sprite PaperSprite
-    {
-        get
-        {
-            if (Paper is { } paper)
-            {
-                return paper;
-            }
-
-            if (plainPaper is null)
-            {
-                plainPaper = new Texture(1, 1) { Name = "paper" };
-                plainPaper.SetPixel(0, 0, PaperColor);
-                plainPaper.Apply();
-                plainPaperSprite = Sprite.Whole(plainPaper);
-            }
-
-            return plainPaperSprite!;
-        }
-    }
 
     /// <summary>Shows the top sheet of each side (and, during a turn, the sheets it uncovers) and hides the rest.</summary>
     private void Arrange()
     {
-        if (spread is null || fold is null || underClip is null)
+        if (spread is null || fold is null || underClip is null || reach is null)
         {
             return;
         }
@@ -293,7 +278,8 @@ public sealed class PageCurl : Component, IDisposable
             var isTurning = sheet.Index == turning;
             Lay(sheet.BackHolder, sheet.Index == leftTop, new Vector2(-page.X / 2, 0), page);
             Lay(sheet.FrontHolder, sheet.Index == rightTop, new Vector2(page.X / 2, 0), page);
-            sheet.FrontClip.Enabled = isTurning;
+            // Only the back face needs its paper's edge while turning: its shading reaches past the page otherwise.
+            sheet.FrontClip.Enabled = false;
             sheet.BackClip.Enabled = isTurning;
             sheet.CurlShade.Object.SetActive(isTurning && ShadowEnabled);
             if (isTurning)
@@ -307,7 +293,8 @@ public sealed class PageCurl : Component, IDisposable
 
         // Drawn in this order: the flat pages, the shadow on the page being uncovered, then the turning sheet.
         underClip.SetAsLastSibling();
-        fold.SetAsLastSibling();
+        reach!.SetAsLastSibling();
+        reach.SetActive(turning >= 0);
         underClip.Rect.Place(new Vector2(0.5f, 0.5f), page, new Vector2(page.X / 2, 0));
         underClip.SetActive(turning >= 0 && ShadowEnabled);
         fold.SetActive(turning >= 0);
@@ -341,6 +328,7 @@ public sealed class PageCurl : Component, IDisposable
         var sheet = sheets[turning];
         var shape = PageFold.At(progress, page, Lift);
         spread.Rect.AnchoredPosition = new Vector2(SpreadOffset, 0);
+        var reachCentre = BoundReach(shape, page);
 
         // The clip covers the spine's side of the fold and everything beyond the spread on that side.
         var reach = 2 * new Vector2(2 * page.X, page.Y).Length();
@@ -348,7 +336,8 @@ public sealed class PageCurl : Component, IDisposable
         clip.AnchorMin = clip.AnchorMax = new Vector2(0.5f, 0.5f);
         clip.SizeDelta = new Vector2(reach, reach);
         clip.Rotation = shape.NormalAngle;
-        clip.LocalPosition = shape.Point;
+        // In the reach's space, whose middle is the middle of what shows of the sheet.
+        clip.LocalPosition = shape.Point - reachCentre;
 
         PlaceUnder(sheet.FrontHolder, new Vector2(page.X / 2, 0), 0f, shape, page);
         PlaceUnder(sheet.BackHolder, shape.BackCentre, shape.BackRotation, shape, page);
@@ -373,6 +362,56 @@ public sealed class PageCurl : Component, IDisposable
         shadeRect.Rotation = MathF.Atan2(normal.Y, normal.X) * 180f / MathF.PI;
         shadeRect.LocalPosition = toBack;
         shade.Color = ShadowColor.WithAlpha(CurlShadeDepth * depth);
+    }
+
+    /// <summary>
+    /// Fits the turning sheet's clip round what of it shows: the part of its front still lying flat and its back face
+    /// over the fold. The sheet's layers are no larger than that, which keeps a turn cheap to draw.
+    /// </summary>
+    /// <returns>The middle of the reach, in the spread's space.</returns>
+    private Vector2 BoundReach(PageFold shape, Vector2 page)
+    {
+        Span<Vector2> right = [new(0, -page.Y / 2), new(page.X, -page.Y / 2), new(page.X, page.Y / 2), new(0, page.Y / 2)];
+        Span<Vector2> back = [shape.Mirror(right[0]), shape.Mirror(right[1]), shape.Mirror(right[2]), shape.Mirror(right[3])];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Extend(right, shape, ref min, ref max);
+        Extend(back, shape, ref min, ref max);
+        if (min.X > max.X)
+        {
+            min = max = shape.Point;
+        }
+
+        min -= new Vector2(ReachMargin);
+        max += new Vector2(ReachMargin);
+        var centre = (min + max) / 2;
+        reach!.Rect.Place(new Vector2(0.5f, 0.5f), max - min, centre);
+        return centre;
+    }
+
+    /// <summary>Grows the box by the part of a quadrilateral on the spine's side of the fold.</summary>
+    private static void Extend(ReadOnlySpan<Vector2> corners, PageFold shape, ref Vector2 min, ref Vector2 max)
+    {
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % corners.Length];
+            var da = Vector2.Dot(a - shape.Point, shape.Normal);
+            var db = Vector2.Dot(b - shape.Point, shape.Normal);
+            if (da <= 0)
+            {
+                min = Vector2.Min(min, a);
+                max = Vector2.Max(max, a);
+            }
+
+            // Where an edge crosses the fold, the crossing bounds the part too.
+            if ((da < 0) != (db < 0))
+            {
+                var at = Vector2.Lerp(a, b, da / (da - db));
+                min = Vector2.Min(min, at);
+                max = Vector2.Max(max, at);
+            }
+        }
     }
 
     /// <summary>Puts a face held by the fold's clip where it should lie in the spread.</summary>

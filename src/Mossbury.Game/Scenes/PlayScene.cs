@@ -38,6 +38,9 @@ public static class PlayScene
     private const float MapMargin = 6f;
     private const float MapRadius = 8f;
 
+    /// <summary>The drawn spark, white and grey, that each rocket's colour tints.</summary>
+    private const string SparkSprite = "particles/spark";
+
     public static void Build()
     {
         var canvas = Kit.Canvas("PlayCanvas");
@@ -264,7 +267,12 @@ public static class PlayScene
             colours.Add((Kit.Paper, Kit.PlumInk));
         }
 
-        emitter.Add(new ParticleSystem()).Fireworks(new Vector2(520, 760), colours);
+        var rockets = emitter.Add(new ParticleSystem()).Fireworks(new Vector2(520, 760), colours);
+        if (SpriteLibrary.Find(SparkSprite) is { } spark)
+        {
+            rockets.Sprites = [spark];
+        }
+
         return root;
     });
 }

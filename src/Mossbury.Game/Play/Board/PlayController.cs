@@ -25,7 +25,7 @@ namespace Mossbury.Game.Play.Board;
 /// preview and the grid in step with the zoom, counts finished colours and, when the last one is done, plays the
 /// finish and moves on to "Complete".
 /// </summary>
-public sealed class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
+public sealed partial class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
 {
     /// <summary>Units kept free around the picture on every side of the view when it is first fitted.</summary>
     public const float EDDGE_PADDING = 25f;
