@@ -20,7 +20,7 @@ public sealed class DesktopHost(string dataFolder, string language, DesktopSetti
 
     public DateTime LocalNow => DateTime.Now;
 
-    /// <summary>Looked up on the first save, so that starting the game runs no helper program.</summary>
+    /// <summary>Looked up on the first save, so that starting the game runs no other program.</summary>
     public string PicturesFolder => picturesFolder ??= PicturesFolderLocation.Resolve(Environment.GetEnvironmentVariable, PicturesFolderLocation.AskXdgUserDir);
 
     /// <summary>What quitting waits for before the process ends.</summary>

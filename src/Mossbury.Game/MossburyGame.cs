@@ -20,11 +20,11 @@ public static class MossburyGame
         var scenes = SceneManager.Current;
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(LaunchScene.Name, LaunchScene.Build);
-        scenes.Register(PlayScene.Name, PlayScene.Build);
-        scenes.Register(CompleteScene.Name, CompleteScene.Build);
         scenes.Register(HomeScene.Name, HomeScene.Build);
         ChapterScene.RegisterAll(scenes);
         scenes.Register(BookScene.Name, BookScene.Build);
+        scenes.Register(PlayScene.Name, PlayScene.Build);
+        scenes.Register(CompleteScene.Name, CompleteScene.Build);
         scenes.Load(SplashScene.Name);
     }
 }

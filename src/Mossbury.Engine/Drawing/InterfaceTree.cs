@@ -34,7 +34,8 @@ internal static class InterfaceTree
     private static readonly RunLocal<List<Canvas>> CanvasBuffer = new(() => []);
 
     /// <summary>Fills <paramref name="items"/>, bottom-most first, and <paramref name="masks"/> with the shape masks they refer to.</summary>
-    public static void Collect(List<DrawItem> items, List<MaskEntry> masks)
+    /// <param name="only">One canvas to walk in place of every live one, for a capture of what it alone draws.</param>
+    public static void Collect(List<DrawItem> items, List<MaskEntry> masks, Canvas? only = null)
     {
         items.Clear();
         masks.Clear();
@@ -59,6 +60,11 @@ internal static class InterfaceTree
 
         foreach (var canvas in canvases)
         {
+            if (only is not null && canvas != only)
+            {
+                continue;
+            }
+
             canvas.Fit();
             Walk(canvas.Object, Matrix3x2.Identity, new State(1f, null, true, true, 0, -1), items, masks);
         }

@@ -13,9 +13,12 @@ public sealed class Renderer
     /// <summary>The colour behind everything, where no canvas draws.</summary>
     public Color Background { get; set; } = new(0.157f, 0.157f, 0.157f);
 
-    public void Draw(SKCanvas surface, int width, int height)
+    public void Draw(SKCanvas surface, int width, int height) => Draw(surface, width, height, only: null);
+
+    /// <param name="only">Draws that one canvas alone, over the background, when given.</param>
+    public void Draw(SKCanvas surface, int width, int height, Interface.Canvas? only)
     {
-        InterfaceTree.Collect(items, masks);
+        InterfaceTree.Collect(items, masks, only);
         surface.Save();
         surface.ResetMatrix();
         surface.Clear(context.Tint(Background with { A = 1 }));
@@ -47,7 +50,7 @@ public sealed class Renderer
                     continue;
             }
 
-            if (item.Alpha > 0f)
+            if (item.Alpha > 0f && MayShow(item, width, height))
             {
                 DrawGraphic(surface, toSurface, item);
             }
@@ -57,17 +60,34 @@ public sealed class Renderer
     }
 
     /// <summary>Draws the current frame into a new texture of the screen's size, for captures and tests.</summary>
-    public Texture Capture(int width, int height)
+    /// <param name="only">Draws that one canvas alone, over the background, when given.</param>
+    public Texture Capture(int width, int height, Interface.Canvas? only = null)
     {
         using var drawn = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(drawn))
         {
-            Draw(canvas, width, height);
+            Draw(canvas, width, height, only);
         }
 
         var texels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         drawn.PeekPixels().ReadPixels(texels.PeekPixels());
         return Texture.Adopt(texels);
+    }
+
+    /// <summary>
+    /// False for a graphic whose drawing lies wholly off the screen or outside its clip, such as the swatches of a
+    /// palette's other pages: it is not drawn at all.
+    /// </summary>
+    private static bool MayShow(DrawItem item, int width, int height)
+    {
+        if (item.Graphic.DrawnBounds is not { } local)
+        {
+            return true;
+        }
+
+        var drawn = InterfaceTree.Bounds(local, item.World);
+        var screen = new Rect(0, 0, width, height);
+        return drawn.Overlaps(screen) && (item.Clip is not { } clip || drawn.Overlaps(clip));
     }
 
     private void DrawGraphic(SKCanvas surface, SKMatrix toSurface, DrawItem item)

@@ -10,7 +10,8 @@ public static class ScreenCapture
     /// The screen's pixels inside <paramref name="area"/> (screen pixels, y up), cut to whole pixels within the screen:
     /// floor(width) × floor(height) of them. Null when nothing of the area is on the screen.
     /// </summary>
-    public static Texture? Capture(Rect area)
+    /// <param name="only">Captures what this canvas draws alone, without the dialogs and toasts above it.</param>
+    public static Texture? Capture(Rect area, Interface.Canvas? only = null)
     {
         var (width, height) = (Screen.Width, Screen.Height);
         var x = (int)MathF.Floor(area.X);
@@ -24,7 +25,7 @@ public static class ScreenCapture
             return null;
         }
 
-        using var screen = new Renderer().Capture(width, height);
+        using var screen = new Renderer().Capture(width, height, only);
         // The bitmap's rows run top down, the screen's y up.
         using var view = new SKBitmap();
         if (!screen.Bitmap.ExtractSubset(view, SKRectI.Create(left, height - top, right - left, top - bottom)))

@@ -15,6 +15,7 @@ public enum FilterMode
 public sealed class Texture : IDisposable
 {
     private readonly SKBitmap bitmap;
+    private SKBitmap? drawable;
     private SKImage? image;
 
     public Texture(int width, int height)
@@ -109,15 +110,6 @@ public sealed class Texture : IDisposable
         Version++;
     }
 
-    private SKImage DrawingImage()
-    {
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var converted = new SKBitmap(info);
-        return bitmap.PeekPixels().ReadPixels(converted.PeekPixels())
-            ? SKImage.FromPixelCopy(converted.PeekPixels())
-            : SKImage.FromBitmap(bitmap);
-    }
-
     public byte[] EncodeToPng()
     {
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -134,7 +126,7 @@ public sealed class Texture : IDisposable
     /// The texels as drawing wants them: in the platform's pixel order, premultiplied, as the screen is, so that a
     /// draw copies rather than converts every pixel. Made once after each <see cref="Apply"/>.
     /// </summary>
-    internal SKImage Image => image ??= DrawingImage();
+    internal SKImage Image => image ??= MakeImage();
 
     internal SKSamplingOptions Sampling => Filter == FilterMode.Point
         ? new SKSamplingOptions(SKFilterMode.Nearest)
@@ -151,6 +143,25 @@ public sealed class Texture : IDisposable
 
         IsDisposed = true;
         image?.Dispose();
+        drawable?.Dispose();
         bitmap.Dispose();
+    }
+
+    /// <summary>
+    /// The image a canvas draws: the texels converted once per change into the platform's own premultiplied order,
+    /// which Skia's software drawing blits several times faster than straight RGBA. The image shares the converted
+    /// pixels, so the next conversion waits until <see cref="Apply"/> has let the image go.
+    /// </summary>
+    private SKImage MakeImage()
+    {
+        drawable ??= new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var source = bitmap.PeekPixels())
+        using (var target = drawable.PeekPixels())
+        {
+            source.ReadPixels(target);
+        }
+
+        using var pixels = drawable.PeekPixels();
+        return SKImage.FromPixels(pixels);
     }
 }

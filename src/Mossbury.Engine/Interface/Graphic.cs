@@ -24,6 +24,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal abstract void Draw(DrawContext context);
 
+    /// <summary>
+    /// Where the graphic's drawing can reach, in its own space, so that one wholly outside the screen or its clip
+    /// need not be drawn; null for a graphic that cannot tell, which is always drawn.
+    /// </summary>
+    internal virtual Rect? DrawnBounds => null;
+
     /// <summary>Whether a point in the element's own space (pivot at the origin, y up) takes the pointer.</summary>
     internal virtual bool Hits(Vector2 local) => Rect.Rect.Contains(local);
 

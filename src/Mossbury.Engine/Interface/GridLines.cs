@@ -20,6 +20,17 @@ public sealed class GridLines : Graphic
     /// <summary>Width of a line in the element's units; drawn at least one pixel wide.</summary>
     public float LineWidth { get; set; } = 1f;
 
+    /// <summary>The rectangle, and the half of a line that the outer borders reach beyond it.</summary>
+    internal override Rect? DrawnBounds
+    {
+        get
+        {
+            var rect = Rect.Rect;
+            var reach = MathF.Max(LineWidth, 1f);
+            return new Rect(rect.X - reach, rect.Y - reach, rect.Width + (2 * reach), rect.Height + (2 * reach));
+        }
+    }
+
     internal override void Draw(DrawContext context)
     {
         var size = context.Size;

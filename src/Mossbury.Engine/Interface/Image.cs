@@ -82,6 +82,8 @@ public sealed class Image : Graphic, IDisposable
         }
     }
 
+    internal override Rect? DrawnBounds => Rect.Rect;
+
     internal override void Draw(DrawContext context)
     {
         var size = context.Size;

@@ -26,11 +26,13 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutMember
     protected List<SceneObject> Children()
     {
         children.Clear();
-        foreach (var child in Object.Children)
+        // Indexed: the read-only view would box an enumerator on every layout pass.
+        var all = Object.Children;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (child.ActiveSelf && child.IsAlive)
+            if (all[i].ActiveSelf && all[i].IsAlive)
             {
-                children.Add(child);
+                children.Add(all[i]);
             }
         }
 

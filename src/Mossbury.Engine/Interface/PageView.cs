@@ -54,11 +54,13 @@ public sealed class PageView : ScrollView
             return;
         }
 
-        foreach (var child in content.Object.Children)
+        // Indexed: the read-only view would box an enumerator on every pass.
+        var all = content.Object.Children;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (child.ActiveSelf && child.IsAlive)
+            if (all[i].ActiveSelf && all[i].IsAlive)
             {
-                pages.Add(child);
+                pages.Add(all[i]);
             }
         }
 

@@ -16,6 +16,8 @@ public sealed class RawImage : Graphic, IDisposable
     /// <summary>The part of the texture shown, in fractions of its size from the bottom-left corner.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 
+    internal override Rect? DrawnBounds => Rect.Rect;
+
     internal override void Draw(DrawContext context)
     {
         if (Texture is not { IsDisposed: false } texture || context.Size.X <= 0 || context.Size.Y <= 0)

@@ -51,6 +51,7 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
     private bool dirty = true;
     private int drawnLines;
     private Vector2 builtSize = new(float.NaN);
+    private Rect inkBounds;
 
     public string Value
     {
@@ -189,6 +190,16 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
 
     public void Dispose() => painter.Dispose();
 
+    /// <summary>The glyphs' ink as last laid out, with the outline round it: a hook may put glyphs far outside the rectangle.</summary>
+    internal override Rect? DrawnBounds
+    {
+        get
+        {
+            EnsureMesh();
+            return inkBounds;
+        }
+    }
+
     internal override void Draw(DrawContext context)
     {
         EnsureMesh();
@@ -231,6 +242,30 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
                 Failures.Report(this, error);
             }
         }
+
+        inkBounds = InkOf(mesh, OutlineDistance);
+    }
+
+    private static Rect InkOf(TextMesh mesh, float outline)
+    {
+        var glyphs = mesh.Glyphs;
+        if (glyphs.Count == 0)
+        {
+            return default;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var bounds = glyphs[i].Bounds;
+            min = Vector2.Min(min, bounds.Min);
+            max = Vector2.Max(max, bounds.Max);
+        }
+
+        // Room for the outline and for the antialiased edge of the ink.
+        var reach = new Vector2(outline + 1f);
+        return Drawing.Rect.FromMinMax(min - reach, max + reach);
     }
 
     /// <summary>The largest whole size between the bounds at which the text fits the box without cutting a word.</summary>

@@ -58,8 +58,9 @@ public static class Gallery
 
         var name = SafeFileName.From(title);
         var saves = Saves.Value;
-        // One after another, so that two pictures of one name are numbered in the order they were saved.
-        var write = saves.Last.ContinueWith(_ => WriteNew(folder, name, png), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // One after another, so that two pictures of one name are numbered in the order they were saved; on a thread
+        // of its own, so that a busy pool never keeps the player waiting on the disk.
+        var write = saves.Last.ContinueWith(_ => WriteNew(folder, name, png), CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         saves.Last = write;
         saves.Pending.Add(new Pending(write, saved));
         return GalleryPermission.Granted;

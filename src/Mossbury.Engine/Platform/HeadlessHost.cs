@@ -51,7 +51,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The pictures put on the clipboard, oldest first.</summary>
     public List<byte[]> CopiedImages { get; } = [];
 
-    /// <summary>Whether the clipboard takes pictures, as a desktop session without one would not.</summary>
+    /// <summary>Whether the clipboard takes pictures, as a desktop without one would not.</summary>
     public bool ClipboardWorks { get; set; } = true;
 
     public bool QuitRequested { get; private set; }

@@ -66,31 +66,56 @@ public sealed class SceneManager
     internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
     /// <summary>Runs <see cref="Component.OnStart"/> where due, then every active component's per-frame hooks.</summary>
+    /// <remarks>The hooks are called directly rather than through delegates, so that a frame allocates nothing.</remarks>
     internal void UpdateComponents()
     {
         Gather();
-        foreach (var component in frameComponents)
+        for (var i = 0; i < frameComponents.Count; i++)
         {
+            var component = frameComponents[i];
             if (!component.Started && component.IsActiveAndEnabled)
             {
                 component.Started = true;
-                Lifecycle.Guard(component, component.OnStart);
+                try
+                {
+                    component.OnStart();
+                }
+                catch (Exception error)
+                {
+                    Lifecycle.Report(component, error);
+                }
             }
         }
 
-        foreach (var component in frameComponents)
+        for (var i = 0; i < frameComponents.Count; i++)
         {
+            var component = frameComponents[i];
             if (component.IsActiveAndEnabled)
             {
-                Lifecycle.Guard(component, component.OnUpdate);
+                try
+                {
+                    component.OnUpdate();
+                }
+                catch (Exception error)
+                {
+                    Lifecycle.Report(component, error);
+                }
             }
         }
 
-        foreach (var component in frameComponents)
+        for (var i = 0; i < frameComponents.Count; i++)
         {
+            var component = frameComponents[i];
             if (component.IsActiveAndEnabled)
             {
-                Lifecycle.Guard(component, component.OnLateUpdate);
+                try
+                {
+                    component.OnLateUpdate();
+                }
+                catch (Exception error)
+                {
+                    Lifecycle.Report(component, error);
+                }
             }
         }
 
@@ -206,14 +231,14 @@ public sealed class SceneManager
     private void Gather()
     {
         frameComponents.Clear();
-        foreach (var root in Persistent.Roots)
+        for (var i = 0; i < Persistent.Roots.Count; i++)
         {
-            Gather(root);
+            Gather(Persistent.Roots[i]);
         }
 
-        foreach (var root in Active.Roots)
+        for (var i = 0; i < Active.Roots.Count; i++)
         {
-            Gather(root);
+            Gather(Active.Roots[i]);
         }
     }
 
@@ -224,17 +249,20 @@ public sealed class SceneManager
             return;
         }
 
-        foreach (var component in node.Components)
+        // Indexed loops: the read-only list views would box an enumerator for every object, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component.Enabled)
+            if (components[i].Enabled)
             {
-                frameComponents.Add(component);
+                frameComponents.Add(components[i]);
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Gather(child);
+            Gather(children[i]);
         }
     }
 

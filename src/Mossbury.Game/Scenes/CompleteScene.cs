@@ -11,9 +11,9 @@ using Mossbury.Game.UI.Buttons;
 namespace Mossbury.Game.Scenes;
 
 /// <summary>
-/// The completion screen: the finished picture on a paper card over the chapter's background, with its stars, title
-/// and story; back at the top, and paint again, save and share along the bottom; the replay dialog, the share sheet
-/// and the one-time explanation above it all.
+/// The completion screen: the finished picture in the chapter's frame, its stars on the frame's foot, its title and
+/// story on a paper panel below, and along the bottom back, paint again, share and save; the replay dialog, the share
+/// sheet and the one-time explanation above it all.
 /// </summary>
 public static class CompleteScene
 {
@@ -22,32 +22,49 @@ public static class CompleteScene
     /// <summary>The chapter backgrounds are 192 × 342 cells, all that matters inside the screen's 144 × 256.</summary>
     public static readonly Vector2 BackgroundSize = new(768, 1368);
 
-    public static readonly Vector2 CardSize = new(520, 728);
-    public const float CardY = 22f;
-    /// <summary>A single picture has the card to itself; a story's picture leaves room for its text.</summary>
-    public const float PictureSide = 440f;
+    /// <summary>The paper inside the backgrounds' frame: 127 cells a side, its middle 202 units above the screen's.</summary>
+    public const float MatSide = 508f;
 
-    public const float StoryPictureSide = 360f;
-    public const float PictureTop = 96f;
-    public const float StarSide = 48f;
-    public const float StarSpacing = 54f;
-    public static readonly Vector2 TitleSize = new(472, 52);
-    public static readonly Vector2 StoryBoxSize = new(472, 172);
+    public const float FrameY = 202f;
+
+    /// <summary>The frame itself, border and all, which the gallery keeps.</summary>
+    public const float FrameSide = 584f;
+
+    public const float PictureSide = 460f;
+
+    /// <summary>The stars sit just under the frame, out of what the gallery keeps.</summary>
+    public const float StarsY = -114f;
+
+    public const float StarSide = 44f;
+    public const float StarSpacing = 50f;
+
+    /// <summary>The title and story panel, from under the stars; a single picture has only its title there.</summary>
+    public const float PanelTop = -140f;
+
+    public static readonly Vector2 StoryPanelSize = new(536, 250);
+
+    /// <summary>A lone title sits lower, where the story would start; its panel hugs it.</summary>
+    public static readonly Vector2 TitlePanelSize = new(536, 108);
+
+    public const float TitlePanelTop = -56f;
+    public static readonly Vector2 TitleSize = new(496, 52);
+    public static readonly Vector2 StoryBoxSize = new(504, 156);
     public const float StoryBoxTop = -80f;
-    public const float StoryInset = 18f;
+    public const float StoryInset = 14f;
 
-    /// <summary>The strip along the bottom that holds the three actions.</summary>
-    public static readonly Vector2 ToolbarSize = new(520, 136);
-    public const float ToolbarBottom = 16f;
-    public const float ActionSpacing = 164f;
-    public const float ActionSide = 68f;
-    public static readonly Vector2 ActionSize = new(156, 108);
+    /// <summary>The strip along the bottom that holds the four actions.</summary>
+    public static readonly Vector2 ToolbarSize = new(536, 112);
+    public const float ToolbarBottom = 10f;
+    public const float ActionSpacing = 128f;
+    public const float ActionSide = 60f;
+    public static readonly Vector2 ActionSize = new(128, 92);
 
     public const int DialogOrder = 100;
 
     public static void Build()
     {
         var chapter = GameHelper.currentChapterIdx;
+        var storied = GameHelper.selectedStageItem is { } chosen && new CompletedStory(chosen).HasStory;
         var canvas = Kit.Canvas("Canvas");
         var backdrop = new SceneObject("Backdrop", canvas);
         backdrop.Rect.Stretch();
@@ -56,23 +73,22 @@ public static class CompleteScene
         background.Rect.Place(new Vector2(0.5f, 0.5f), BackgroundSize);
         var bg = background.Add(new Image { PointerTarget = false });
 
-        var area = Kit.SafeArea(canvas);
-        Kit.IconButton("back", out _).Left(24).Top(24).With(Action(ButtonEvent.Action.ClickBackButton)).SetParent(area);
-
-        var card = Kit.Panel("Card", CardSize).At(0, CardY);
-        card.SetParent(area);
-        var stars = StarRow.Build(card, StarSide, StarSpacing);
-        stars.Object.Top(24);
-
-        var side = GameHelper.selectedStageItem is { } chosen && new CompletedStory(chosen).HasStory ? StoryPictureSide : PictureSide;
-        var frame = new SceneObject("Picture", card).Top(PictureTop).Size(side, side);
-        var picture = new SceneObject("Image", frame);
-        picture.Rect.Stretch();
+        // The frame's paper, drawn again where the background's drawing is missing; the picture sits on it.
+        var frame = new SceneObject("Frame", canvas).At(0, FrameY).Size(FrameSide, FrameSide);
+        var mat = new SceneObject("Mat", frame).Size(MatSide, MatSide);
+        mat.Add(new Image { Color = Kit.Paper, CornerRadius = 8, PointerTarget = false });
+        var picture = new SceneObject("Image", frame).Size(PictureSide, PictureSide);
         picture.Add(new RawImage { PointerTarget = false });
+        var stars = StarRow.Build(canvas, StarSide, StarSpacing);
+        stars.Object.At(0, StarsY);
 
-        // The title and the story hang below the picture.
-        var texts = new SceneObject("Texts", card);
-        texts.Rect.Place(new Vector2(0.5f, 1), new Vector2(CardSize.X, 0), new Vector2(0, -PictureTop - side));
+        var panel = Kit.Panel("Panel", storied ? StoryPanelSize : TitlePanelSize);
+        panel.SetParent(canvas);
+        panel.Rect.Pivot = new Vector2(0.5f, 1);
+        panel.Rect.AnchoredPosition = new Vector2(0, PanelTop + (storied ? 0 : TitlePanelTop));
+        // The title and story hang from the panel's top, wherever the panel's box is drawn.
+        var texts = new SceneObject("Texts", canvas);
+        texts.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(StoryPanelSize.X, 0), new Vector2(0, PanelTop), new Vector2(0.5f, 1));
         var title = new SceneObject("Title", texts);
         title.Rect.Place(new Vector2(0.5f, 1), TitleSize, pivot: new Vector2(0.5f, 1));
         var titleText = Kit.InkText(title, "", Kit.HeadingFont, Kit.HeadingSize, Alignment.MiddleCenter);
@@ -93,12 +109,14 @@ public static class CompleteScene
         });
         picture.Add(new CompleteImage { nameText = titleText, storyText = storyText, storyBox = storyBox });
 
+        var area = Kit.SafeArea(canvas);
         var toolbar = Kit.Panel("Toolbar", ToolbarSize).Bottom(ToolbarBottom);
         toolbar.SetParent(area);
-        // Share in the middle: where a story's part, which can only be painted again, shows its one action.
-        var replay = Action("replay", Labels.PaintAgain, ButtonEvent.Action.ClickReplayButton, -ActionSpacing, toolbar);
-        var share = Action("share", Labels.Share, ButtonEvent.Action.ClickShareButton, 0, toolbar);
-        var save = Action("save", Labels.SavePicture, ButtonEvent.Action.ClickDownButton, ActionSpacing, toolbar);
+        Action("back", Labels.Back, ButtonEvent.Action.ClickBackButton, -1.5f * ActionSpacing, toolbar);
+        // Share beside paint again: a story's part, which can only be painted again, shows it alone in share's place.
+        var replay = Action("replay", Labels.PaintAgain, ButtonEvent.Action.ClickReplayButton, -0.5f * ActionSpacing, toolbar);
+        var share = Action("share", Labels.Share, ButtonEvent.Action.ClickShareButton, 0.5f * ActionSpacing, toolbar);
+        var save = Action("save", Labels.SavePicture, ButtonEvent.Action.ClickDownButton, 1.5f * ActionSpacing, toolbar);
 
         var dialogs = Kit.Canvas("Dialogs", DialogOrder);
         var replayPopUp = new ReplayPopUp();
@@ -106,7 +124,7 @@ public static class CompleteScene
             Kit.Body(Labels.ReplayQuestion, 96).Top(60),
             Kit.Body(Labels.ReplayNote, 44).Top(160),
             Kit.Row(16,
-                Kit.Button(Labels.PaintAgain, out var yes, icon: "replay", size: new Vector2(210, 72)),
+                Kit.Button(Labels.PaintAgain, out var yes, size: new Vector2(210, 72)),
                 Kit.Button(Labels.KeepIt, out var no, primary: false, size: new Vector2(210, 72))).Bottom(36),
             Kit.CloseButton(out var close))
             .SetParent(dialogs);
@@ -124,7 +142,7 @@ public static class CompleteScene
         canvas.Add(new CompleteButtonController
         {
             replayPopUp = replayPopUp,
-            captureArea = card.Rect,
+            captureArea = frame.Rect,
             replayButton = replay,
             downButton = save,
             shareButton = share,

@@ -21,13 +21,13 @@ public static partial class HomeScene
     public static SceneObject CloudPanel(out CloudLayer layer)
     {
         var canvas = Kit.Canvas("CloudLayer", CloudSortOrder);
-        var panel = Kit.Dialog("Panel", new Vector2(420, 500),
+        var panel = Kit.Dialog("Panel", new Vector2(436, 500),
             Kit.Icon("cloud-upload", 56)?.Top(34) ?? new SceneObject("NoIcon"),
             Kit.Heading(Labels.CloudTitle).Top(96),
             Kit.Body(Labels.CloudText, 96).Top(156),
             Kit.Row(16,
-                Kit.Button(Labels.CloudUpload, out var upload, icon: "cloud-upload", size: new Vector2(170, 72)),
-                Kit.Button(Labels.CloudDownload, out var download, icon: "cloud-download", primary: false, size: new Vector2(170, 72))).Bottom(104),
+                Kit.Button(Labels.CloudUpload, out var upload, icon: "cloud-upload", size: new Vector2(190, 72)),
+                Kit.Button(Labels.CloudDownload, out var download, icon: "cloud-download", primary: false, size: new Vector2(190, 72))).Bottom(104),
             Kit.Body(Labels.CloudNote, 48).Bottom(40),
             Kit.CloseButton(out var close));
         panel.SetParent(canvas);
@@ -75,6 +75,10 @@ public static partial class HomeScene
         var busy = new SceneObject("Busy");
         busy.Rect.Stretch();
         busy.Add(new Image { Color = Kit.Backdrop });
+        // A dark disc under the dots keeps them clear of the panel's text beneath.
+        var disc = new SceneObject("Disc", busy);
+        disc.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(2 * (BusyRadius + (2 * BusyDotSide))));
+        disc.Add(new Image { Color = Kit.Dark.WithAlpha(0.92f), CornerRadius = BusyRadius + (2 * BusyDotSide), PointerTarget = false });
         var ring = new SceneObject("Ring", busy);
         ring.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(2 * (BusyRadius + BusyDotSide)));
         var dots = new Graphic[BusyDotCount];

@@ -38,6 +38,9 @@ public static class PlayScene
     private const float MapMargin = 6f;
     private const float MapRadius = 8f;
 
+    /// <summary>The drawn spark, white and grey, that each rocket's colour tints.</summary>
+    private const string SparkSprite = "particles/spark";
+
     public static void Build()
     {
         var canvas = Kit.Canvas("PlayCanvas");
@@ -141,16 +144,8 @@ public static class PlayScene
 
         var (paintDialog, hintDialog) = ItemDialogs.Build(canvas, items);
         ItemButtons.Build(itemsHome, items, paintDialog, hintDialog, vertical: false).Rect.Stretch();
-        controllers.Add(new CanvasOrientationController
-        {
-            portraitUIPanel = portraitHome.Add(new UIPanel()),
-            landscapeUIPanel = landscapeHome.Add(new UIPanel()),
-            portraitPaletteController = portraitPalette,
-            landscapePaletteController = landscapePalette,
-        });
-
         canvas.Add(theme);
-        canvas.Add(new BoardLayout
+        var layout = canvas.Add(new BoardLayout
         {
             canvas = canvas.Get<Canvas>(),
             playerControllerRt = boardArea.Rect,
@@ -162,6 +157,14 @@ public static class PlayScene
             miniMap = map,
             zoomController = zoom,
             playController = play,
+        });
+        controllers.Add(new CanvasOrientationController
+        {
+            portraitUIPanel = portraitHome.Add(new UIPanel()),
+            landscapeUIPanel = landscapeHome.Add(new UIPanel()),
+            portraitPaletteController = portraitPalette,
+            landscapePaletteController = landscapePalette,
+            boardLayout = layout,
         });
         SettingsPanel.Place();
     }
@@ -264,7 +267,12 @@ public static class PlayScene
             colours.Add((Kit.Paper, Kit.PlumInk));
         }
 
-        emitter.Add(new ParticleSystem()).Fireworks(new Vector2(520, 760), colours);
+        var rockets = emitter.Add(new ParticleSystem()).Fireworks(new Vector2(520, 760), colours);
+        if (SpriteLibrary.Find(SparkSprite) is { } spark)
+        {
+            rockets.Sprites = [spark];
+        }
+
         return root;
     });
 }

@@ -73,10 +73,11 @@ public static class Labels
             "Watch a short video and Thimble will sniff out 10 more.",
             "短い動画を見ると、シンブルがヒントをあと10個見つけてくれます。"),
         ["watch_video"] = Texts("영상 보기", "Watch video", "動画を見る"),
+        ["back"] = Texts("돌아가기", "Back", "もどる"),
         ["paint_again"] = Texts("다시 칠하기", "Paint again", "もう一度塗る"),
         ["save_picture"] = Texts("저장", "Save", "保存"),
         ["share"] = Texts("공유", "Share", "共有"),
-        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵をまっさらから塗りなおしますか？"),
+        ["replay_question"] = Texts("이 그림을 처음부터 다시 칠할까요?", "Paint this picture again from blank?", "この絵を塗りなおしますか？"),
         ["replay_note"] = Texts("칠한 색은 모두 지워져요.", "All its colours will be cleared.", "塗った色はすべて消えます。"),
         ["keep_it"] = Texts("그대로 두기", "Keep it", "このままにする"),
         ["copy_picture"] = Texts("그림 복사", "Copy picture", "絵をコピー"),
@@ -170,8 +171,7 @@ public static class Labels
 
     public static string StartPainting => Get("start_painting");
 
-    /// <summary>A chapter by its number, as the picture book's header names it: "Chapter {0}".</summary>
-    public static string ChapterNumber => Get("chapter_number");
+    public static string Back => Get("back");
 
     public static string PaintAgain => Get("paint_again");
 
@@ -190,6 +190,9 @@ public static class Labels
     public static string OpenInViewer => Get("open_in_viewer");
 
     public static string PictureCopied => Get("picture_copied");
+
+    /// <summary>A chapter by its number, as the picture book's header names it: "Chapter {0}".</summary>
+    public static string ChapterNumber => Get("chapter_number");
 
     public static string NoPaintTitle => Get("no_paint_title");
 

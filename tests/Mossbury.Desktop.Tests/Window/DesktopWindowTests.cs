@@ -18,7 +18,7 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
     [XvfbTheory]
     [InlineData("software")]
     [InlineData("gl")]
-    public void A_player_watches_the_start_goes_back_resizes_and_closes_the_window(string renderer)
+    public void A_player_watches_the_start_goes_back_resizes_clicks_home_and_closes_the_window(string renderer)
     {
         using var saves = new TemporaryFolder();
         using var game = Start(saves, renderer);
@@ -28,9 +28,9 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         Assert.True(first.Height > first.Width, $"The first window is {first.Width}x{first.Height}, not upright.");
         window.WaitUntil("the title with its tap cue", ShowsTapCue);
 
-        // The back key means nothing on the title: it stays. (Any press and release there goes home.)
+        // The back key means nothing on the title: it stays.
         window.Key("Escape");
-        window.WaitUntil("the title still there", shot => ShowsTapCue(shot) && Near(shot, 8, 8, Night));
+        window.WaitUntil("the title still there", shot => ShowsTapCue(shot) && NearNight(shot, 8, 8));
 
         // The start-up asked for an upright screen: a very wide window keeps it upright, at most 3:4, in the middle,
         // and bars fill the sides.
@@ -38,7 +38,11 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
         window.WaitUntil(
             "an upright game between bars in a very wide window",
             shot => shot.Width == 1200 && Near(shot, 10, 200, Bars.Colour) && Near(shot, 1189, 200, Bars.Colour)
-                && Near(shot, 440, 200, Bars.Colour) && Near(shot, 600, 10, Night));
+                && Near(shot, 440, 200, Bars.Colour) && NearNight(shot, 600, 10));
+
+        // A click anywhere on the title goes home.
+        window.Click(600, 200);
+        window.WaitUntil("home after a click on the title", shot => !NearNight(shot, 600, 10) && !Near(shot, 600, 200, Bars.Colour));
 
         X11.RequestClose(display.Name, window.Window);
         Assert.Equal(ExitCodes.Closed, game.WaitForExit(ExitLimit));
@@ -114,7 +118,11 @@ public sealed partial class DesktopWindowTests(DisplayFixture display) : IClassF
 
     /// <summary>The tap cue under the title art: something other than the night low in the middle of the screen.</summary>
     private static bool ShowsTapCue(SKBitmap shot) =>
-        Enumerable.Range((int)(shot.Height * 0.75), (int)(shot.Height * 0.2)).Any(y => !Near(shot, shot.Width / 2, y, Night));
+        Enumerable.Range((int)(shot.Height * 0.75), (int)(shot.Height * 0.2)).Any(y => !NearNight(shot, shot.Width / 2, y));
+
+    /// <summary>The title's night: it is drawn through the title's fading group, which OpenGL rounds a few levels off.</summary>
+    private static bool NearNight(SKBitmap shot, int x, int y) =>
+        x >= 0 && y >= 0 && x < shot.Width && y < shot.Height && GameWindowDriver.Near(shot.GetPixel(x, y), Night, tolerance: 8);
 
     private static bool Near(SKBitmap shot, int x, int y, SKColor expected) =>
         x >= 0 && y >= 0 && x < shot.Width && y < shot.Height && GameWindowDriver.Near(shot.GetPixel(x, y), expected);

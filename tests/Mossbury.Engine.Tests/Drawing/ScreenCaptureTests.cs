@@ -30,6 +30,34 @@ public sealed class ScreenCaptureTests
     }
 
     [Fact]
+    public void A_capture_of_one_canvas_leaves_out_what_other_canvases_draw_over_it()
+    {
+        Canvas? below = null;
+        using var host = Stage.Empty(() =>
+        {
+            below = Layer("Below", 0, new Color(1, 0, 0));
+            Layer("Above", 10, new Color(0, 0, 1));
+        });
+        host.Step();
+
+        using var all = host.Inside(() => ScreenCapture.Capture(new Rect(0, 0, 10, 10)))!;
+        using var alone = host.Inside(() => ScreenCapture.Capture(new Rect(0, 0, 10, 10), below))!;
+
+        Assert.Equal(new Color32(0, 0, 255, 255), all.GetPixel(5, 5));
+        Assert.Equal(new Color32(255, 0, 0, 255), alone.GetPixel(5, 5));
+
+        static Canvas Layer(string name, int order, Color color)
+        {
+            var root = new SceneObject(name);
+            var canvas = root.Add(new Canvas { SortOrder = order, Scaling = CanvasScaling.ConstantPixelSize });
+            var fill = new SceneObject("Fill", root);
+            fill.Rect.Stretch();
+            fill.Add(new Image { Color = color });
+            return canvas;
+        }
+    }
+
+    [Fact]
     public void An_area_off_the_screen_captures_nothing_and_a_part_on_it_is_cut_to_the_screen()
     {
         using var host = Stage.Empty();

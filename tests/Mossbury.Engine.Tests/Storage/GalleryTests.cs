@@ -84,7 +84,8 @@ public sealed class GalleryTests
 
     private static void StepUntil(HeadlessHost host, Func<bool> done)
     {
-        for (var i = 0; i < 600 && !done(); i++)
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done() && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(1);
             host.Step();

@@ -81,7 +81,9 @@ internal sealed class CloudPanelGame : IDisposable, IEventReceiver<CloudEvent>
     private string TapAndRead(Button button)
     {
         Game.Tap(button);
-        for (var frame = 0; frame < 600; frame++)
+        // The records are written off the game's thread, so the wait is on the wall clock, not in frames.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
         {
             if (Game.Inside(() => Toast.Showing) is { } message)
             {
@@ -89,6 +91,7 @@ internal sealed class CloudPanelGame : IDisposable, IEventReceiver<CloudEvent>
             }
 
             Game.Step();
+            Thread.Sleep(1);
         }
 
         throw new TimeoutException("No toast came within ten seconds.");

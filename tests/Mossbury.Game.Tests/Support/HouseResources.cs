@@ -1,5 +1,6 @@
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
+using Mossbury.Engine.Storage;
 using Mossbury.Game.Data.Records;
 using Mossbury.Game.Scenes;
 using Mossbury.Game.Services;
@@ -15,12 +16,27 @@ internal static class HouseResources
 {
     public static readonly string[] StoryTitles = ["Secret part", "Secret whole"];
 
-    public static TestResources Make() => new(
-        ("registry.json", Fixture("registry.json")),
-        ("Chapters/Chapter_1/1-1.json", Fixture("1-1.json")),
-        ("Chapters/Chapter_1/1-2_1.json", Fixture("1-2_1.json")),
-        ("Chapters/Chapter_1/1-2_full.json", Fixture("1-2_full.json")),
-        ("Chapters/Chapter_3/3-1.json", Fixture("3-1.json")));
+    /// <param name="pictures">False for a catalogue with no picture drawn yet.</param>
+    public static TestResources Make(bool pictures = true)
+    {
+        var resources = pictures
+            ? new TestResources(
+                ("registry.json", Fixture("registry.json")),
+                ("Chapters/Chapter_1/1-1.json", Fixture("1-1.json")),
+                ("Chapters/Chapter_1/1-2_1.json", Fixture("1-2_1.json")),
+                ("Chapters/Chapter_1/1-2_full.json", Fixture("1-2_full.json")),
+                ("Chapters/Chapter_3/3-1.json", Fixture("3-1.json")))
+            : new TestResources(("registry.json", "{\"chapters\":{}}"));
+
+        // The interface art, so that the cards look as the player sees them.
+        var sprites = Path.Combine(ResourceStore.DefaultRoot, "Sprites");
+        foreach (var file in Directory.EnumerateFiles(sprites, "*", SearchOption.AllDirectories))
+        {
+            resources.Write(Path.Combine("Sprites", Path.GetRelativePath(sprites, file)), File.ReadAllBytes(file));
+        }
+
+        return resources;
+    }
 
     /// <summary>
     /// The game with its services placed, as at the start of a run, showing a plain screen; the prologue has been

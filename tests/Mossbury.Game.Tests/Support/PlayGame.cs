@@ -25,13 +25,16 @@ internal sealed class PlayGame : IDisposable
 
     private static readonly string[] StandIns = ["Complete", "Floor_1", "Floor_2", "Floor_3", "Floor_4", "Floor_5", "Floor_6"];
 
+    private readonly TestPicture? picture;
+    private readonly string pictureJson;
     private readonly Action<Settings>? settings;
     private readonly (int Width, int Height) size;
     private TestGame game;
 
-    private PlayGame(TestPicture picture, Action<Settings>? settings, (int, int) size)
+    private PlayGame(TestPicture? picture, string json, Action<Settings>? settings, (int, int) size)
     {
-        Picture = picture;
+        this.picture = picture;
+        pictureJson = json;
         this.settings = settings;
         this.size = size;
         DataFolder = Directory.CreateTempSubdirectory("mossbury-play-").FullName;
@@ -40,7 +43,8 @@ internal sealed class PlayGame : IDisposable
 
     public HeadlessHost Host => game.Host;
 
-    public TestPicture Picture { get; }
+    /// <summary>The test's own picture, when it is one; a packaged picture has none.</summary>
+    public TestPicture Picture => picture ?? throw new InvalidOperationException("The game plays a packaged picture.");
 
     public string DataFolder { get; }
 
@@ -53,7 +57,11 @@ internal sealed class PlayGame : IDisposable
 
     /// <summary>Opens the play screen on a picture; the settings hook changes the player's settings first.</summary>
     public static PlayGame Playing(TestPicture picture, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
-        new(picture, settings, (width, height));
+        new(picture, picture.ToJson(), settings, (width, height));
+
+    /// <summary>Opens the play screen on one of the game's own pictures, by its file under "Chapters".</summary>
+    public static PlayGame PlayingPackaged(string path, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
+        new(null, File.ReadAllText(Path.Combine(ResourceStore.DefaultRoot, "Chapters", path + ".json")), settings, (width, height));
 
     /// <summary>The middle of a cell on the screen.</summary>
     public Vector2 Cell(int x, int y) => CellPoint(x + 0.5f, y + 0.5f);
@@ -62,7 +70,7 @@ internal sealed class PlayGame : IDisposable
     public Vector2 CellPoint(float x, float y) => Host.Inside(() =>
     {
         var rect = SceneManager.Current.FindObject("Picture")!.Rect;
-        var local = rect.Rect.Min + new Vector2(x / Picture.Width * rect.Size.X, y / Picture.Height * rect.Size.Y);
+        var local = rect.Rect.Min + new Vector2(x / Working.Width * rect.Size.X, y / Working.Height * rect.Size.Y);
         return Vector2.Transform(local, rect.WorldMatrix);
     });
 
@@ -77,7 +85,7 @@ internal sealed class PlayGame : IDisposable
     public Vector2 CentreOf(string name) => Host.Inside(() => SceneManager.Current.FindObject(name)!.Rect.WorldBounds.Center);
 
     /// <summary>Whether the working grid holds the cell's own colour.</summary>
-    public bool IsPainted(int x, int y) => Host.Inside(() => Working.GetProgress(x, y) == Picture.ColorAt(x, y));
+    public bool IsPainted(int x, int y) => Host.Inside(() => Working.GetProgress(x, y) == Working.GetColorNumber(x, y));
 
     public int PaintAt(int x, int y) => Host.Inside(() => Working.GetProgress(x, y));
 
@@ -195,7 +203,7 @@ internal sealed class PlayGame : IDisposable
     /// <summary>The tile as the chapter screen makes it: the picture file, with its saved entry laid over it.</summary>
     private StageItem OpenTile()
     {
-        var json = Picture.ToJson();
+        var json = pictureJson;
         var picture = PixelMapData.FromJson(json);
         if (GameHelper.progressData?.ChapterProgress?[Chapter]?.GameProgress?.GetValueOrDefault(Index) is { } saved)
         {

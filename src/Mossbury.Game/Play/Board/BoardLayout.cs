@@ -3,9 +3,8 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
-using Mossbury.Game.Foundation.Events;
+using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
-using Mossbury.Game.Services.Lifecycle;
 
 namespace Mossbury.Game.Play.Board;
 
@@ -13,8 +12,9 @@ namespace Mossbury.Game.Play.Board;
 /// Where the board sits in each layout. Portrait: the bar at the top, the board, the palette across the bottom
 /// quarter. Landscape: the palette down one side and the bar over the board. The board's view is exactly the part of
 /// the screen the player sees of it, so its pan limits, its numbers and the mini-map's frame agree with what is shown.
+/// The play screen's orientation controller applies it at every turn and change of the palette's side.
 /// </summary>
-public sealed class BoardLayout : Component, IEventReceiver<SettingsEvent>
+public sealed class BoardLayout : Component, IBoardLayout
 {
     public static readonly Vector2 PortraitReference = new(576, 1024);
     public static readonly Vector2 LandscapeReference = new(1024, 576);
@@ -139,36 +139,10 @@ public sealed class BoardLayout : Component, IEventReceiver<SettingsEvent>
         }
     }
 
-    public void OnEvent(SettingsEvent e)
-    {
-        switch (e.action)
-        {
-            case SettingsEvent.Action.ToggleLandscapeMode:
-                Apply(e.toggle, PaletteLeft);
-                break;
-            case SettingsEvent.Action.TogglePaletteLeftMode when IsLandscape:
-                Apply(landscape: true, PaletteLeft);
-                break;
-        }
-    }
-
+    /// <summary>The scene is laid out as it is built, for the screen as it stands; the layout's turns follow.</summary>
     protected override void OnCreate() => Apply(!IsPortrait(Screen.Orientation), PaletteLeft);
 
-    protected override void OnActivate()
-    {
-        EventBus.Register(this);
-        OrientationManager.orientationChangedEvent += OnChangedOrientation;
-    }
-
-    protected override void OnDeactivate()
-    {
-        EventBus.UnRegister(this);
-        OrientationManager.orientationChangedEvent -= OnChangedOrientation;
-    }
-
     private static bool IsPortrait(ScreenOrientation orientation) => orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
-
-    private void OnChangedOrientation(ScreenOrientation orientation) => Apply(!IsPortrait(orientation), PaletteLeft);
 
     /// <summary>
     /// The landscape board is drawn smaller, as large as lets the box a picture is fitted into at the start show whole

@@ -25,7 +25,7 @@ namespace Mossbury.Game.Play.Board;
 /// preview and the grid in step with the zoom, counts finished colours and, when the last one is done, plays the
 /// finish and moves on to "Complete".
 /// </summary>
-public sealed class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
+public sealed partial class PlayController : Component, IPlayBoard, IEventReceiver<SettingsEvent>, IEventReceiver<GameEvent>, IEventReceiver<ButtonEvent>
 {
     /// <summary>Units kept free around the picture on every side of the view when it is first fitted.</summary>
     public const float EDDGE_PADDING = 25f;
@@ -138,10 +138,37 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
     /// <summary>Paints the selected colour into a cell; a cell already right, or already holding it, stays as it is.</summary>
     public void ColorSet(int x, int y)
     {
+        if (Paint(x, y))
+        {
+            UpdateProgress();
+        }
+    }
+
+    /// <summary>
+    /// Paints the selected colour into the cells a stroke crossed since its last report, then refreshes once: the
+    /// texture, numbers, swatches and completion follow as they would after each cell, at a fraction of the work.
+    /// </summary>
+    public void ColorSet(IReadOnlyList<(int X, int Y)> cells)
+    {
+        var changed = false;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            changed |= Paint(cells[i].X, cells[i].Y);
+        }
+
+        if (changed)
+        {
+            UpdateProgress();
+        }
+    }
+
+    /// <summary>One cell's paint, without the refresh; true when the cell changed.</summary>
+    private bool Paint(int x, int y)
+    {
         var picture = PictureInfo;
         if (isCompleted || !picture.HasProgress)
         {
-            return;
+            return false;
         }
 
         var k = SelectedColorIndex;
@@ -149,7 +176,7 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
         var progress = picture.GetProgress(x, y);
         if (c == Grid.None || progress == c || progress == k || !picture.ColorInfos.TryGetValue(k, out var selected))
         {
-            return;
+            return false;
         }
 
         byte alpha;
@@ -176,7 +203,7 @@ public sealed class PlayController : Component, IPlayBoard, IEventReceiver<Setti
 
         picture.SetProgress(x, y, k);
         ColoredTexture.SetPixel(x, y, selected.Color with { A = alpha });
-        UpdateProgress();
+        return true;
     }
 
     /// <summary>After cells of the selected colour changed: texture, numbers, swatches and the picture's completion.</summary>

@@ -3,7 +3,6 @@ using Mossbury.Engine.Input.Gestures;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
-using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Items;
 
@@ -318,12 +317,10 @@ public sealed class PlayInputController : Component, IEventReceiver<SettingsEven
         }
 
         CellLine.Cross(a, b, picture.Width, picture.Height, crossed);
-        foreach (var (x, y) in crossed)
+        if (crossed.Count > 0 && playController is { IsCompleted: false } board)
         {
-            if (picture.HasProgress && picture.GetColorNumber(x, y) != Grid.None)
-            {
-                Paint((x, y));
-            }
+            board.ColorSet(crossed);
+            strokePainted = true;
         }
     }
 

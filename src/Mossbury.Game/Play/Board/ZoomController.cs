@@ -14,7 +14,7 @@ namespace Mossbury.Game.Play.Board;
 /// lies <see cref="EDGE_MARGIN"/> units inside the view's edge, and no further; while it fits with that margin it
 /// stays centred. So every cell can be brought into view, and the picture cannot be pushed out of sight.
 /// </remarks>
-public sealed class ZoomController : Component, IBoardZoom
+public sealed partial class ZoomController : Component, IBoardZoom
 {
     /// <summary>Lowest zoom, kept as the content's uniform scale.</summary>
     public const float MinZoom = 1f;

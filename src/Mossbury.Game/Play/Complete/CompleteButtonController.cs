@@ -135,9 +135,9 @@ public sealed partial class CompleteButtonController : Component, IEventReceiver
     public Texture? GetStoryImage() =>
         GameHelper.selectedStageItem is { } tile ? FinishedPictureImage.Load(GameHelper.currentChapterIdx, tile) : null;
 
-    /// <summary>What the screen shows inside the capture area, now.</summary>
+    /// <summary>What the screen's own canvas shows inside the capture area now: no dialog or toast over it.</summary>
     public Texture? GetRenderTexture() =>
-        captureArea is null ? null : ScreenCapture.Capture(Utilities.GetScreenCoordinates(captureArea));
+        captureArea is null ? null : ScreenCapture.Capture(Utilities.GetScreenCoordinates(captureArea), CanvasOf(captureArea.Object));
 
     /// <summary>Saves the picture under its title; the next save may start once the gallery has answered.</summary>
     /// <param name="isDestroyAble">Accepted for the callers' sake: every texture is released once encoded.</param>
@@ -177,6 +177,17 @@ public sealed partial class CompleteButtonController : Component, IEventReceiver
 
         downButton?.SetActive(false);
         shareButton?.SetActive(false);
+    }
+
+    private static Canvas? CanvasOf(SceneObject node)
+    {
+        var root = node;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        return root.Get<Canvas>();
     }
 
     private static string FileName() => GameHelper.selectedStageItem?.PixelMapData.GetTitle() ?? "";

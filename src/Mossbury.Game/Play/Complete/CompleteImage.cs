@@ -5,7 +5,7 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Records;
 using Mossbury.Game.Data.Tools;
-using Mossbury.Game.Play.Tiles;
+using Mossbury.Game.Play.Board;
 
 namespace Mossbury.Game.Play.Complete;
 
@@ -88,7 +88,7 @@ public sealed class CompleteImage : Component
             picture.ParseInfo();
         }
 
-        image.Texture = PreviewTexels.FullColour(picture);
+        image.Texture = TextureMgr.GenerateAllColorTexture(picture);
         TextureUtilities.ScaleForTexture(image.Texture, Rect);
     }
 

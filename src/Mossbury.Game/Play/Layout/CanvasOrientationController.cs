@@ -113,6 +113,8 @@ public sealed class CanvasOrientationController : Component, IEventReceiver<Sett
 
     protected override void OnStart()
     {
+        // The play screen asks for the frame pacer as it opens, so that it draws sparingly from the first idle moment.
+        _ = OldFrameRateManager.Instance;
         if (IsLandscapeSetting)
         {
             Scheduler.After(LandscapeStartDelay, () => OnChangedOrientation(ScreenOrientation.LandscapeLeft));

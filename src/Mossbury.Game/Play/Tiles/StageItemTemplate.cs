@@ -32,6 +32,9 @@ public static class StageItemTemplate
     public const float FinishedMarkSide = 44f;
     public const float LockSide = 72f;
 
+    /// <summary>A band at the foot of the thumbnail's square, where a single picture's stars sit clear of it.</summary>
+    public const float StarBand = 20f;
+
     /// <summary>Room under the thumbnail for a story part's lower title and the card's edge.</summary>
     public const float CaptionDepth = 88f;
 
@@ -51,7 +54,8 @@ public static class StageItemTemplate
         var frame = new SceneObject("Thumbnail", tile);
         frame.Rect.Place(new Vector2(0.5f, 1), new Vector2(side), new Vector2(0, -Inset));
         var gray = new SceneObject("Grayscale", frame);
-        gray.Rect.Stretch();
+        var shown = side - StarBand;
+        gray.Rect.Place(new Vector2(0.5f, 1), new Vector2(shown), new Vector2(0, -shown / 2), new Vector2(0.5f, 0.5f));
         var grayImage = gray.Add(new RawImage { PointerTarget = false });
         var painted = new SceneObject("Painting", gray);
         painted.Rect.Stretch();

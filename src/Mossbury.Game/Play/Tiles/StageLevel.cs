@@ -5,6 +5,7 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Utilities;
+using Mossbury.Game.Play.Layout;
 
 namespace Mossbury.Game.Play.Tiles;
 
@@ -35,6 +36,12 @@ public sealed class StageLevel : Component
     public void SetDifficulty(int difficulty, bool animation, Action? onComplete = null)
     {
         var shown = Math.Clamp(difficulty, 0, starList.Count);
+        if (animation)
+        {
+            // The frame pacer is made on first request; it keeps idle screens cheap once the stars have landed.
+            _ = OldFrameRateManager.Instance;
+        }
+
         for (var i = 0; i < starList.Count; i++)
         {
             var star = starList[i];

@@ -1,14 +1,15 @@
 using Mossbury.Engine;
 using Mossbury.Engine.Drawing;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Play.Board;
 
 namespace Mossbury.Game.Play.Tiles;
 
 /// <summary>
-/// The two thumbnails of a picture tile, kept for the whole run by picture identifier: a pale greyscale preview and,
-/// over it, what the player has painted. Each cached preview remembers the state of the record it was drawn from and
-/// is drawn again whenever the record now holds something else, so that a tile never shows stale painting, whoever
-/// changed the record (play, replay, a cloud load).
+/// The two thumbnails of a picture tile, kept for the whole run in the preview caches by picture identifier: a pale
+/// greyscale preview and, over it, what the player has painted. Each cached preview is known with the state of the
+/// record it was drawn from and is drawn again whenever the record now holds something else, so that a tile never
+/// shows stale painting, whoever changed the record (play, replay, a cloud load).
 /// </summary>
 public static class TilePreviews
 {
@@ -18,47 +19,53 @@ public static class TilePreviews
     /// <summary>The opacity of a wrongly painted cell in the painting preview.</summary>
     public const float IncorrectAlpha = 0.3f;
 
-    private static readonly RunLocal<Caches> State = new(() => new Caches());
+    // What state of its record each cached texture shows, by the texture itself.
+    private static readonly RunLocal<Dictionary<Texture, int>> Drawn = new(() => new Dictionary<Texture, int>(ReferenceEqualityComparer.Instance));
 
     /// <summary>The greyscale preview; <paramref name="rebuild"/> draws it afresh whatever the cache holds.</summary>
     public static Texture Grayscale(PixelMapData picture, bool rebuild = false) =>
-        Cached(State.Value.Grayscale, picture, LookSignature(picture), rebuild, PreviewTexels.Grayscale);
+        Cached(TextureMgr.grayScaleImages, picture, LookSignature(picture), rebuild, p => TextureMgr.GenerateGrayscaleTexture(p, GrayscaleAlpha));
 
     /// <summary>The painting preview, from the picture's working grid; <paramref name="rebuild"/> as above.</summary>
     public static Texture Painting(PixelMapData picture, bool rebuild = false) =>
-        Cached(State.Value.Painting, picture, PaintSignature(picture), rebuild, PreviewTexels.Painting);
+        Cached(TextureMgr.coloredImages, picture, PaintSignature(picture), rebuild, p => TextureMgr.GenerateColoredTexture(p, IncorrectAlpha));
 
     /// <summary>Drops the painting preview of a picture, as a replay does for the parts of a story.</summary>
     public static void ForgetPainting(PixelMapData picture)
     {
-        if (State.Value.Painting.Remove(KeyOf(picture), out var entry))
+        if (TextureMgr.coloredImages.Remove(TextureMgr.KeyOf(picture), out var texture))
         {
-            entry.Texture.Dispose();
+            Release(texture);
         }
     }
 
     /// <summary>Whether a painting preview of the picture is cached, whatever state it shows.</summary>
-    public static bool HasPainting(PixelMapData picture) => State.Value.Painting.ContainsKey(KeyOf(picture));
+    public static bool HasPainting(PixelMapData picture) => TextureMgr.coloredImages.ContainsKey(TextureMgr.KeyOf(picture));
 
-    /// <summary>The key a picture is cached under; one without identifier goes under the empty text.</summary>
-    public static string KeyOf(PixelMapData picture) => picture.Id ?? "";
-
-    private static Texture Cached(Dictionary<string, Entry> cache, PixelMapData picture, int signature, bool rebuild, Func<PixelMapData, Texture> draw)
+    private static Texture Cached(Dictionary<string, Texture> cache, PixelMapData picture, int signature, bool rebuild, Func<PixelMapData, Texture> draw)
     {
-        var key = KeyOf(picture);
-        if (!rebuild && cache.TryGetValue(key, out var entry) && entry.Signature == signature && !entry.Texture.IsDisposed)
+        var key = TextureMgr.KeyOf(picture);
+        var drawn = Drawn.Value;
+        if (!rebuild && cache.TryGetValue(key, out var cached) && !cached.IsDisposed && drawn.TryGetValue(cached, out var shows) && shows == signature)
         {
-            return entry.Texture;
+            return cached;
         }
 
         var texture = draw(picture);
-        if (cache.TryGetValue(key, out var old) && old.Texture != texture)
+        if (cache.TryGetValue(key, out var old))
         {
-            old.Texture.Dispose();
+            Release(old);
         }
 
-        cache[key] = new Entry(texture, signature);
+        cache[key] = texture;
+        drawn[texture] = signature;
         return texture;
+    }
+
+    private static void Release(Texture texture)
+    {
+        Drawn.Value.Remove(texture);
+        texture.Dispose();
     }
 
     /// <summary>What the greyscale preview depends on: the shape, the colour numbers and the palette.</summary>
@@ -106,14 +113,5 @@ public static class TilePreviews
             hash.Add(number);
             hash.Add(info.Color);
         }
-    }
-
-    private sealed record Entry(Texture Texture, int Signature);
-
-    private sealed class Caches
-    {
-        public Dictionary<string, Entry> Grayscale { get; } = [];
-
-        public Dictionary<string, Entry> Painting { get; } = [];
     }
 }

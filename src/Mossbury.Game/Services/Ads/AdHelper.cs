@@ -60,12 +60,6 @@ public sealed partial class AdHelper : Singleton<AdHelper>
         }
     }
 
-    /// <summary>
-    /// The height the banner takes at the bottom of the screen, in canvas units; 0 while none shows. Screens keep
-    /// their interface above it.
-    /// </summary>
-    public float BannerHeight { get; set; }
-
     /// <summary>The reason given with the last interstitial.</summary>
     public InterstitialAdState AdState => _adState;
 

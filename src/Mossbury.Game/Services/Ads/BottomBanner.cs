@@ -51,6 +51,7 @@ public sealed class BottomBanner : Singleton<BottomBanner>
         AdHelper.Instance.HideBannerAd();
     }
 
+    /// <summary>Sets the spacer's height; the screens' layouts keep above it.</summary>
     public void SetHeight(float height)
     {
         if (rt is { } spacer)

@@ -17,6 +17,33 @@ public sealed class CompleteScreenLookTests
         Shoot($"complete-replay-{language}", () => Completion.Single("4-2", difficulty: 4), 3, language, screen => screen.Game.Tap(screen.Buttons.replayButton!));
         Shoot($"complete-howto-{language}", () => Completion.Single("5-3", difficulty: 5), 4, language, firstVisit: true);
         Shoot($"complete-share-{language}", () => Completion.Single("3-5", difficulty: 3), 2, language, screen => screen.Game.Tap(screen.Buttons.shareButton!));
+        Shoot($"complete-real-single-{language}", () => Completion.Real("1-5"), 0, language);
+        Shoot($"complete-real-story-{language}", () => Completion.RealStory("1-4").Parts[2], 0, language);
+        Shoot($"complete-saved-{language}", () => LongStory(Completion.Story("5-8", 4, 4)).Parts[0], 4, language, screen =>
+        {
+            // What the gallery receives: the framed picture, as the player sees it.
+            screen.Game.Tap(screen.Buttons.downButton!.Find("IconButton save")!);
+            var album = Path.Combine(screen.Game.Host.PicturesFolder, Game.Play.Complete.PictureExport.Album);
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            // The save itself, not the first file: the picture is written under a hidden name before it is moved in.
+            while (screen.Game.Inside(() => screen.Buttons.isProgressing) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(1);
+                screen.Game.Step();
+            }
+
+            File.Copy(Assert.Single(Directory.GetFiles(album, "*.png")), Path.Combine(Path.GetTempPath(), "mossbury-shots", $"complete-gallery-{language}.png"), overwrite: true);
+        });
+    }
+
+    [Theory]
+    [InlineData(480, 1120)]
+    [InlineData(768, 1024)]
+    public void The_completion_screen_holds_together_from_tall_to_wide_windows(int width, int height)
+    {
+        using var screen = Completion.Of(() => LongStory(Completion.RealStory("1-4")).Parts[0], width: width, height: height);
+        screen.Game.Wait(0.5f);
+        Assert.True(File.Exists(screen.Game.Screenshot($"complete-{width}x{height}")));
     }
 
     /// <summary>The longest story the game tells, in each language, so that the story box is seen at its fullest.</summary>

@@ -15,9 +15,9 @@ internal sealed class Completion : IDisposable
 {
     public static readonly string[] Exits = ["Play", "Home", "Floor_1", "Floor_2", "Floor_3", "Floor_4", "Floor_5", "Floor_6"];
 
-    private Completion(Func<StageItem> choose, int chapterIdx, bool fromPlay, string language, Action<GameData>? prepare, string? resources, string? dataFolder, bool firstVisit)
+    private Completion(Func<StageItem> choose, int chapterIdx, bool fromPlay, string language, Action<GameData>? prepare, string? resources, string? dataFolder, bool firstVisit, int width, int height)
     {
-        Game = TestGame.Showing(CompleteScene.Build, language: language, dataFolder: dataFolder, resources: resources, prepare: data =>
+        Game = TestGame.Showing(CompleteScene.Build, language: language, width: width, height: height, dataFolder: dataFolder, resources: resources, prepare: data =>
         {
             data.IsShowCompleteHowTo = !firstVisit;
             prepare?.Invoke(data);
@@ -47,8 +47,8 @@ internal sealed class Completion : IDisposable
     public string Scene => Game.Scene;
 
     /// <param name="firstVisit">The explanation has not been seen yet, so it opens over the screen.</param>
-    public static Completion Of(Func<StageItem> choose, int chapterIdx = 0, bool fromPlay = false, string language = "en", Action<GameData>? prepare = null, string? resources = null, string? dataFolder = null, bool firstVisit = false) =>
-        new(choose, chapterIdx, fromPlay, language, prepare, resources, dataFolder, firstVisit);
+    public static Completion Of(Func<StageItem> choose, int chapterIdx = 0, bool fromPlay = false, string language = "en", Action<GameData>? prepare = null, string? resources = null, string? dataFolder = null, bool firstVisit = false, int width = 576, int height = 1024) =>
+        new(choose, chapterIdx, fromPlay, language, prepare, resources, dataFolder, firstVisit, width, height);
 
     /// <summary>A single picture's tile, its picture finished.</summary>
     public static StageItem Single(string name, int difficulty = 3, int width = 8, int height = 6, int colors = 3)
@@ -58,6 +58,34 @@ internal sealed class Completion : IDisposable
         tile.SetData(ChapterOf(name), Number(name) - 1, picture, Pictures.File(name, Pictures.Stripes(name, width, height, colors, difficulty)));
         picture.ParseInfo();
         return tile;
+    }
+
+    /// <summary>A packaged picture's tile, finished, as the chapter screen fills it.</summary>
+    public static StageItem Real(string name)
+    {
+        var file = GameStorage.Current.Resources.LoadText($"Chapters/Chapter_{name.Split('-')[0]}/{name}");
+        var picture = PixelMapData.FromJson(file.Text);
+        picture.IsCompleted = true;
+        picture.ParseInfo();
+        var tile = new StageItem();
+        tile.SetData(ChapterOf(name), Number(name) - 1, picture, file);
+        return tile;
+    }
+
+    /// <summary>A packaged story, every part finished; its whole tile and its parts.</summary>
+    public static (StageItem Main, StageItem[] Parts) RealStory(string number)
+    {
+        var main = Real($"{number}_full");
+        main.isMainStoryItem = main.hasStory = true;
+        var parts = Enumerable.Range(1, 4).Select(n => Real($"{number}_{n}")).ToArray();
+        foreach (var part in parts)
+        {
+            part.hasStory = true;
+            part.MainStoryItem = main;
+            main.storyItems.Add(part);
+        }
+
+        return (main, parts);
     }
 
     /// <summary>A story of 4 or 9 parts, the first <paramref name="finished"/> in part order finished, and its whole tile.</summary>

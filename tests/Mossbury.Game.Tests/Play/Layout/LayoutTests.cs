@@ -1,8 +1,10 @@
 using System.Numerics;
 using Mossbury.Engine.Platform;
+using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Services.Ads;
+using Mossbury.Game.UI;
 
 namespace Mossbury.Game.Tests.Play.Layout;
 
@@ -70,17 +72,34 @@ public sealed class LayoutTests
         Assert.False(play.Game.Inside(() => play.Bench.Panels.Portrait.Object.ActiveInHierarchy));
     }
 
-    [Fact]
-    public void The_banner_covers_nothing_of_the_palette()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_covers_nothing_of_the_palette(bool landscape)
     {
         const float Banner = 90f;
-        using var play = PlayScreen.Open(PlayBench.Stripes(colors: 8));
-        play.Game.Inside(() => AdHelper.Instance.BannerHeight = Banner);
+        using var play = PlayScreen.Open(PlayBench.Stripes(colors: 8), landscape);
+        var spacer = play.Game.Inside(() =>
+        {
+            // The banner's spacer, as the advertising services keep it on a canvas of their own.
+            var canvas = Kit.Canvas("BannerSpace");
+            var strip = new SceneObject("Spacer", canvas);
+            strip.Rect.AnchorMin = Vector2.Zero;
+            strip.Rect.AnchorMax = new Vector2(1, 0);
+            strip.Rect.Pivot = new Vector2(0.5f, 0);
+            canvas.Add(new BottomBanner { rt = strip.Rect }).SetHeight(Banner);
+            return strip;
+        });
         play.Game.Step(2);
 
-        var strip = play.Game.Inside(() => play.Strip.Object.Rect.WorldBounds);
-        var scale = play.Game.Inside(() => play.Bench.BoardLayout.canvas.ScaleFactor);
-        Assert.True(strip.Y >= (Banner * scale) - 0.5f, $"the strip starts at {strip.Y}, under a banner of {Banner * scale}");
+        var top = play.Game.Inside(() => spacer.Rect.WorldBounds.YMax);
+        var palette = play.Game.Inside(() => play.Strip.Object.Rect.WorldBounds);
+        Assert.True(top > 10, "the banner takes no room");
+        Assert.True(palette.Y >= top - 0.5f, $"the palette starts at {palette.Y}, under a banner reaching {top}");
+
+        play.Game.Inside(() => spacer.SetActive(false));
+        play.Game.Step(2);
+        Assert.True(play.Game.Inside(() => play.Strip.Object.Rect.WorldBounds.Y) < palette.Y, "the room stays kept without a banner");
     }
 
     [Fact]

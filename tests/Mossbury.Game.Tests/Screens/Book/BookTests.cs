@@ -199,11 +199,7 @@ public class BookTests
         game.Inside(buttons.DownButton);
         game.Inside(buttons.DownButton);
         Assert.True(game.Inside(() => buttons.isProgressing));
-        for (var i = 0; i < 2000 && game.Inside(() => buttons.isProgressing); i++)
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
+        WhileSaving(game, buttons);
 
         Assert.False(game.Inside(() => buttons.isProgressing));
         Assert.Equal(Localized.text["image_download_success"][LanguageCode.English], game.Inside(() => Toast.Showing));
@@ -213,11 +209,7 @@ public class BookTests
         Assert.Equal(album, Path.GetDirectoryName(saved));
 
         game.Inside(buttons.DownButton);
-        for (var i = 0; i < 2000 && game.Inside(() => buttons.isProgressing); i++)
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
+        WhileSaving(game, buttons);
 
         Assert.Equal(2, Directory.GetFiles(album, "*.png").Length);
     }
@@ -302,6 +294,17 @@ public class BookTests
         {
             game.Dispose();
             resources.Dispose();
+        }
+    }
+
+    /// <summary>Steps the game until the picture's save has come back, giving a busy machine ten seconds.</summary>
+    private static void WhileSaving(TestGame game, BookButtonController buttons)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (game.Inside(() => buttons.isProgressing) && DateTime.UtcNow < until)
+        {
+            game.Step();
+            Thread.Sleep(5);
         }
     }
 }

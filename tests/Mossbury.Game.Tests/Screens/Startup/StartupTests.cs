@@ -31,15 +31,11 @@ public sealed class StartupTests
     [InlineData(false)]
     public void A_splash_video_that_is_missing_or_broken_is_skipped(bool missing)
     {
+        // The test's resources carry no video; a broken one is written in.
         using var resources = new TestResources();
-        var video = Path.Combine(resources.Root, SplashScene.VideoFile);
-        if (missing)
+        if (!missing)
         {
-            File.Delete(video);
-        }
-        else
-        {
-            File.WriteAllBytes(video, [1, 2, 3, 4]);
+            resources.Write(SplashScene.VideoFile, [1, 2, 3, 4]);
         }
 
         using var game = TestGame.Started(resources: resources.Root);

@@ -150,6 +150,19 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(Directory.EnumerateFiles(cloud).Any());
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("ja")]
+    public void Shots(string language)
+    {
+        using var game = new CloudPanelGame(cloud, language: language);
+        game.Game.Screenshot($"cloud-{language}");
+        game.Game.Inside(() => game.Layer.loadingLayer!.SetActive(true));
+        game.Game.Wait(0.3f);
+        game.Game.Screenshot($"cloud-{language}-busy");
+    }
+
     private sealed class Answering(bool up) : IConnectivityProbe
     {
         public Task<bool> Check() => Task.FromResult(up);

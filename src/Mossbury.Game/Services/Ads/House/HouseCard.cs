@@ -26,6 +26,12 @@ public sealed class HouseCard : Component, IDisposable
     public const float PaintSeconds = 4.3f;
 
     private const float EntranceScale = 0.96f;
+
+    /// <summary>The card fills at most this share of the screen's width or height…</summary>
+    private const float ScreenShare = 0.86f;
+
+    /// <summary>…and grows to at most this much of its own size to do so, as on a wide landscape window.</summary>
+    private const float MaxGrowth = 1.2f;
     private const float EarnedVolume = 0.6f;
 
     /// <summary>Whether it is a rewarded card, with a countdown and a skip.</summary>
@@ -175,7 +181,9 @@ public sealed class HouseCard : Component, IDisposable
         group.Alpha = eased;
         if (panel is not null)
         {
-            panel.Scale = new Vector2(EntranceScale + ((1f - EntranceScale) * eased));
+            var screen = Rect.Size;
+            var fit = MathF.Min(MaxGrowth, MathF.Min(screen.X * ScreenShare / panel.SizeDelta.X, screen.Y * ScreenShare / panel.SizeDelta.Y));
+            panel.Scale = new Vector2(fit * (EntranceScale + ((1f - EntranceScale) * eased)));
         }
 
         if (rewarded && showing is { } picture)
