@@ -38,6 +38,10 @@ public static class ChapterScene
     public const float AfterBlock = 64f;
     public static readonly Vector2 GuideSize = new(520, 120);
 
+    /// <summary>Where Pim stands in every backdrop, from its middle, and his size: 16 × 28 cells, 38 cells right of its left edge, 60 up.</summary>
+    public static readonly Vector2 PimPlace = new(-232, -444);
+    public static readonly Vector2 PimSize = new(64, 112);
+
     public static string Name(int chapterIdx) => FormattableString.Invariant($"Floor_{chapterIdx + 1}");
 
     /// <summary>Registers the six chapter screens.</summary>
@@ -67,7 +71,7 @@ public static class ChapterScene
         // A clear surface, so a drag between the tiles still moves the list.
         list.Add(new Image { Color = Color.White.WithAlpha(0) });
         list.Add(new RectMask());
-        list.Add(new KeepAboveBanner());
+
         var content = new SceneObject("Content", list);
         content.Rect.AnchorMin = new Vector2(0, 1);
         content.Rect.AnchorMax = new Vector2(1, 1);
@@ -80,7 +84,8 @@ public static class ChapterScene
         Tiles(content, chapterIdx);
 
         var title = Header(area, chapterIdx);
-        var (pim, bubble) = Pim(HomeScene.AboveBanner(area), chapterIdx);
+        var (pim, bubble) = Pim(backdrop, chapterIdx);
+        canvas.Add(new ChapterFloor { backdrop = backdrop.Rect, list = list.Rect });
         var popup = StoryPopupDialog(canvas);
         pim.OnClick += popup.Show;
         bubble.OnClick += popup.Show;
@@ -315,16 +320,23 @@ public static class ChapterScene
         return title;
     }
 
-    /// <summary>Pim at the corner of the list, and the bobbing bubble that says he has something to tell.</summary>
-    private static (Button Pim, Button Bubble) Pim(SceneObject area, int chapterIdx)
+    /// <summary>
+    /// Pim, as every backdrop has him standing on its floor, and the bobbing bubble over his head that says he has
+    /// something to tell. Where the backdrop is not drawn yet, his figure stands in the same place.
+    /// </summary>
+    private static (Button Pim, Button Bubble) Pim(SceneObject backdrop, int chapterIdx)
     {
-        var pim = new SceneObject("Pim", area);
-        pim.Rect.Place(new Vector2(1, 0), new Vector2(80, 120), new Vector2(-16, 16), new Vector2(1, 0));
-        var figure = pim.Add(new Image { Sprite = ScreenArt.Picture("chapter/pim", Color.FromHex("#c9a46a")), PreserveAspect = true, AlphaHitThreshold = 0.1f });
+        var pim = new SceneObject("Pim", backdrop);
+        pim.Rect.Place(new Vector2(0.5f, 0.5f), PimSize + new Vector2(16), PimPlace);
+        var drawn = ScreenArt.IsDrawn($"chapter/backdrop-{chapterIdx + 1}");
+        var figure = pim.Add(drawn
+            ? new Image { Color = Color.White.WithAlpha(0) }
+            : new Image { Sprite = ScreenArt.Picture("home/pim", Color.FromHex("#c9a46a")), PreserveAspect = true });
         var pimButton = pim.Add(new Button { TargetGraphic = figure });
 
-        var bubble = new SceneObject("Bubble", area);
-        bubble.Rect.Place(new Vector2(1, 0), new Vector2(64, 52), new Vector2(-84, 120), new Vector2(1, 0));
+        var bubble = new SceneObject("Bubble", backdrop);
+        // Beside his head, below the list, so no tile hides it.
+        bubble.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(64, 52), PimPlace + new Vector2(70, 28));
         var face = bubble.Add(new Image { Sprite = ScreenArt.Picture("chapter/bubble", Kit.Paper), CornerRadius = ScreenArt.IsDrawn("chapter/bubble") ? 0 : 18 });
         var dots = new SceneObject("Dots", bubble);
         dots.Rect.Stretch(6, 10, 6, 6);

@@ -51,6 +51,7 @@ public class ChapterTests
     {
         using var unfinished = Chapter(0, prepare: _ => Painted.Finish(0, 6));
         var game = unfinished.Game;
+        ScrollTo(game, Tile(game, "1-4_full"));
         var parts = Enumerable.Range(1, 4).Select(n => game.Inside(() => Tile(game, $"1-4_{n}").Rect.WorldBounds)).ToArray();
         // The first part at the top left, the second top right, the third bottom right, the fourth bottom left.
         Assert.True(parts[0].X < parts[1].X && parts[0].Y > parts[3].Y);
@@ -68,6 +69,7 @@ public class ChapterTests
         using var finished = Chapter(0, prepare: _ => Painted.Finish(0, 7));
         game = finished.Game;
         whole = Tile(game, "1-4_full");
+        ScrollTo(game, whole);
         Assert.True(game.Inside(() => whole.Get<StoryCover>()!.IsShown));
         game.Tap(whole);
         game.Step();
