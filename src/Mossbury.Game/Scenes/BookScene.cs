@@ -21,13 +21,14 @@ public static class BookScene
 {
     public const string Name = "Book";
 
-    /// <summary>One page, 66 × 96 cells.</summary>
-    public static readonly Vector2 PageSize = new(264, 384);
+    /// <summary>One page, 70 × 102 cells.</summary>
+    public static readonly Vector2 PageSize = new(280, 408);
 
     public const int Sheets = 8;
     public const float PageFlipTime = 0.75f;
-    public static readonly Vector2 TabSize = new(40, 72);
-    public const float TabGap = 4f;
+    /// <summary>A bookmark tab, 17 × 14 cells drawn, shown a little smaller so that six fit across the cover.</summary>
+    public static readonly Vector2 TabSize = new(46, 38);
+    public const float TabGap = 2f;
     public const float PictureSide = 208f;
 
     /// <summary>The share sheet lies over the book.</summary>
@@ -56,8 +57,9 @@ public static class BookScene
         open.Rect.Stretch();
         var openGroup = open.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
         var board = new SceneObject("Board", open);
-        board.Rect.Stretch(-14, -14, -14, -14);
-        var boardImage = board.Add(new Image { Sprite = ScreenArt.Picture("book/board", Leather), PointerTarget = false, CornerRadius = ScreenArt.IsDrawn("book/board") ? 0 : 16 });
+        // The boards are 144 × 108 cells, a little larger than the open spread.
+        board.Rect.Stretch(-8, -12, -8, -12);
+        var boardImage = board.Add(new Image { Sprite = ScreenArt.Picture("book/boards", Leather), PointerTarget = false, CornerRadius = ScreenArt.IsDrawn("book/boards") ? 0 : 16 });
         var clip = board.Add(new ImageClip { Target = boardImage });
         clip.LeftClip = BookController.ClosedCoverClip;
 
@@ -86,7 +88,7 @@ public static class BookScene
         var coverButton = closed.Add(new Button());
 
         var marks = new SceneObject("BookMarks", stage);
-        marks.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(6 * (TabSize.X + TabGap), TabSize.Y), new Vector2(0, -24 + (PageSize.Y / 2) + (TabSize.Y / 2) - 8));
+        marks.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(6 * (TabSize.X + TabGap), TabSize.Y), new Vector2(0, -24 + (PageSize.Y / 2) + (TabSize.Y / 2) + 6));
         var tabs = new MarkButton[GameHelper.EPILOGUE_CHAPTER_IDX + 1];
         for (var i = 0; i < tabs.Length; i++)
         {
@@ -154,7 +156,7 @@ public static class BookScene
     {
         var front = new SceneObject("Cover", sheet.Front);
         front.Rect.Stretch();
-        front.Add(new Image { Sprite = ScreenArt.Picture("book/cover", Leather), PointerTarget = false });
+        front.Add(new Image { Sprite = ScreenArt.Picture("book/cover", Leather), PreserveAspect = true, PointerTarget = false });
         if (!ScreenArt.IsDrawn("book/cover") && SpriteLibrary.Find("title/mossbury") is { } logo)
         {
             var name = new SceneObject("Name", front);
@@ -163,8 +165,16 @@ public static class BookScene
         }
 
         var inside = new SceneObject("Inside", sheet.Back);
-        inside.Rect.Stretch(18, 18, 18, 18);
-        inside.Add(new Image { Sprite = ScreenArt.Picture("book/inside-cover", Color.Lerp(Kit.Paper, Leather, 0.18f)), PointerTarget = false, CornerRadius = 8 });
+        if (ScreenArt.Find("book/page-back") is { } back)
+        {
+            inside.Rect.Stretch();
+            inside.Add(new Image { Sprite = back, Type = ImageType.Sliced, PointerTarget = false });
+        }
+        else
+        {
+            inside.Rect.Stretch(18, 18, 18, 18);
+            inside.Add(new Image { Sprite = ScreenArt.PlainSprite(Color.Lerp(Kit.Paper, Leather, 0.18f)), PointerTarget = false, CornerRadius = 8 });
+        }
         sheet.BackMask.Enabled = true;
     }
 
@@ -215,11 +225,17 @@ public static class BookScene
         var tab = new SceneObject($"Mark {chapter + 1}", marks);
         var x = (chapter - 2.5f) * (TabSize.X + TabGap);
         tab.Rect.Place(new Vector2(0.5f, 0.5f), TabSize, new Vector2(x, BookController.TabTuckedY));
-        var face = tab.Add(new Image { Sprite = ScreenArt.Picture($"book/tab-{chapter + 1}", accent), CornerRadius = ScreenArt.IsDrawn($"book/tab-{chapter + 1}") ? 0 : 8 });
+        var face = tab.Add(new Image { Sprite = ScreenArt.Picture($"book/tab-{chapter + 1}", accent), CornerRadius = ScreenArt.IsDrawn($"book/tab-{chapter + 1}") ? 0 : 8, PreserveAspect = true });
         var number = new SceneObject("Number", tab);
-        number.Rect.Place(new Vector2(0.5f, 1), new Vector2(TabSize.X, 36), new Vector2(0, -4), new Vector2(0.5f, 1));
+        number.Rect.Place(new Vector2(0.5f, 1), new Vector2(TabSize.X, 28), new Vector2(0, -2), new Vector2(0.5f, 1));
         var ink = chapter == GameHelper.EPILOGUE_CHAPTER_IDX ? Kit.PaleInk : Kit.PlumInk;
-        Kit.InkText(number, (chapter + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Kit.HeadingFont, 24, Alignment.MiddleCenter, light: ink, dark: ink);
+        // A drawn tab carries its own number.
+        if (ScreenArt.IsDrawn($"book/tab-{chapter + 1}"))
+        {
+            number.SetActive(false);
+        }
+
+        Kit.InkText(number, (chapter + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Kit.HeadingFont, 20, Alignment.MiddleCenter, light: ink, dark: ink);
         var button = tab.Add(new Button { TargetGraphic = face });
         var mark = tab.Add(new MarkButton { floor = chapter });
         button.OnClick += mark.ButtonClick;

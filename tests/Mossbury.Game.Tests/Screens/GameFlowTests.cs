@@ -39,6 +39,7 @@ public class GameFlowTests
         game.Tap(game.Find("IconButton book"));
         game.Wait(1);
         Assert.Equal(BookScene.Name, game.Scene);
+        game.Screenshot("flow-book-closed");
         game.Inside(() => SceneManager.Current.FindFirst<BookController>()!.OpenCoverBook());
         game.Wait(2);
         game.Screenshot("flow-book");
