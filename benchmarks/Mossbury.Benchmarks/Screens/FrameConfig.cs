@@ -1,15 +1,20 @@
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
 namespace Mossbury.Benchmarks.Screens;
 
-/// <summary>Frame times are judged by their slow tail: the median, the 95th and 99th percentiles and the worst.</summary>
+/// <summary>
+/// Frames are timed one by one, since a frame is judged by the slow tail of many: the median, the 95th and 99th
+/// percentiles and the worst of four hundred.
+/// </summary>
 public sealed class FrameConfig : ManualConfig
 {
     public FrameConfig()
     {
+        AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(40).WithIterationCount(400));
         AddColumn(StatisticColumn.Median, StatisticColumn.P95, new PercentileColumn(99), StatisticColumn.Max);
     }
 

@@ -22,19 +22,20 @@ public sealed class PageCurl : Component, IDisposable
     private const float GutterDepth = 0.18f;
 
     // The shadows' reach, as fractions of the page's width.
-    private const float ShadowReach = 0.3f;
+    private const float ShadowReach = 0.22f;
     private const float GutterReach = 0.12f;
 
     // Room around the turning sheet's outline for the smoothed fold edge and the shadows, in units.
     private const float ReachMargin = 4f;
 
-    // Texels in the shadows' ramp; it is drawn smoothed, so a few are enough.
-    private const int RampTexels = 32;
+    // Texels in the shadows' ramp. It is drawn without smoothing, which costs far less turned than a smoothed
+    // draw; at this many steps no band shows.
+    private const int RampTexels = 96;
 
     private readonly List<PageSheet> sheets = [];
     private SceneObject? spread;
     private SceneObject? underClip;
-    private Image? underShadow;
+    private PageShade? underShadow;
     private SceneObject? reach;
     private SceneObject? fold;
     private Texture? ramp;
@@ -195,7 +196,7 @@ public sealed class PageCurl : Component, IDisposable
             return;
         }
 
-        ramp = new Texture(RampTexels, 1) { Filter = FilterMode.Bilinear, Name = "page shadow" };
+        ramp = new Texture(RampTexels, 1) { Filter = FilterMode.Point, Name = "page shadow" };
         for (var x = 0; x < RampTexels; x++)
         {
             // Deeper towards the right-hand texel, the fold, and soft at the far end.
@@ -209,9 +210,7 @@ public sealed class PageCurl : Component, IDisposable
         spread = new SceneObject("Spread", Object);
         spread.Rect.Stretch();
         underClip = new SceneObject("Uncovered page", spread);
-        underClip.Add(new RectMask());
-        underShadow = new SceneObject("Shadow", underClip).Add(new Image { Sprite = rampSprite, PointerTarget = false });
-        underShadow.Rect.Pivot = new Vector2(1, 0.5f);
+        underShadow = underClip.Add(new PageShade());
         // The turning sheet stays within half a page of the spread; bounding it there keeps its layers small.
         reach = new SceneObject("Reach", spread);
         reach.Add(new RectMask());
@@ -227,8 +226,6 @@ public sealed class PageCurl : Component, IDisposable
         var holder = new SceneObject(name, spread);
         // Plain paper is drawn as a filled shape, which costs little however the page is turned.
         holder.Add(new Image { Sprite = Paper, Color = Paper is null ? PaperColor : Color.White, PointerTarget = false });
-        holder.Add(new ShapeMask { Enabled = false });
-
         var face = new SceneObject(FaceName, holder);
         face.Rect.Stretch();
         if (isBack)
@@ -251,8 +248,8 @@ public sealed class PageCurl : Component, IDisposable
         if (isBack)
         {
             var shade = new SceneObject(CurlShadeName, holder);
-            shade.Rect.Pivot = new Vector2(1, 0.5f);
-            shade.Add(new Image { Sprite = rampSprite, PointerTarget = false });
+            shade.Rect.Stretch();
+            shade.Add(new PageShade());
             shade.SetActive(false);
         }
 
@@ -278,9 +275,6 @@ public sealed class PageCurl : Component, IDisposable
             var isTurning = sheet.Index == turning;
             Lay(sheet.BackHolder, sheet.Index == leftTop, new Vector2(-page.X / 2, 0), page);
             Lay(sheet.FrontHolder, sheet.Index == rightTop, new Vector2(page.X / 2, 0), page);
-            // Only the back face needs its paper's edge while turning: its shading reaches past the page otherwise.
-            sheet.FrontClip.Enabled = false;
-            sheet.BackClip.Enabled = isTurning;
             sheet.CurlShade.Object.SetActive(isTurning && ShadowEnabled);
             if (isTurning)
             {
@@ -345,22 +339,18 @@ public sealed class PageCurl : Component, IDisposable
         // Shadows deepen as the sheet rises off the page and fade as it comes down on the other side.
         var depth = ShadowEnabled ? MathF.Sin(MathF.PI * progress) : 0f;
         var width = Math.Clamp(shape.Lifted * 0.5f, 1f, page.X * ShadowReach);
-        var under = underShadow.Rect;
-        under.AnchorMin = under.AnchorMax = new Vector2(0.5f, 0.5f);
-        under.SizeDelta = new Vector2(width, reach);
-        under.Rotation = shape.NormalAngle + 180f;
         // In the uncovered page's space, whose centre is the right page's centre.
-        under.LocalPosition = shape.Point - new Vector2(page.X / 2, 0);
+        var onPage = shape.Point - new Vector2(page.X / 2, 0);
+        underShadow.From = onPage;
+        underShadow.To = onPage + (shape.Normal * width);
         underShadow.Color = ShadowColor.WithAlpha(UnderShadowDepth * depth);
 
+        // In the back face's space: it darkens towards the fold, on the fold's spine side.
         var shade = sheet.CurlShade;
         var toBack = Rotate(shape.Point - shape.BackCentre, -shape.BackRotation);
         var normal = Rotate(shape.Normal, -shape.BackRotation);
-        var shadeRect = shade.Rect;
-        shadeRect.AnchorMin = shadeRect.AnchorMax = new Vector2(0.5f, 0.5f);
-        shadeRect.SizeDelta = new Vector2(width, reach);
-        shadeRect.Rotation = MathF.Atan2(normal.Y, normal.X) * 180f / MathF.PI;
-        shadeRect.LocalPosition = toBack;
+        shade.From = toBack;
+        shade.To = toBack - (normal * width);
         shade.Color = ShadowColor.WithAlpha(CurlShadeDepth * depth);
     }
 

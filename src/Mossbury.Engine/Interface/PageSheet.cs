@@ -14,13 +14,11 @@ public sealed class PageSheet
         Index = index;
         FrontHolder = frontHolder;
         BackHolder = backHolder;
-        FrontClip = frontHolder.Require<ShapeMask>();
-        BackClip = backHolder.Require<ShapeMask>();
         Front = frontHolder.Find(PageCurl.FaceName)!;
         Back = backHolder.Find(PageCurl.FaceName)!;
         BackImage = Back.Require<Image>();
         BackMask = Back.Require<ShapeMask>();
-        CurlShade = backHolder.Find(PageCurl.CurlShadeName)!.Require<Image>();
+        CurlShade = backHolder.Find(PageCurl.CurlShadeName)!.Require<PageShade>();
     }
 
     public int Index { get; }
@@ -41,13 +39,8 @@ public sealed class PageSheet
 
     internal SceneObject BackHolder { get; }
 
-    /// <summary>Keeps a face's content on its paper while the sheet turns; a flat face needs no clip.</summary>
-    internal ShapeMask FrontClip { get; }
-
-    internal ShapeMask BackClip { get; }
-
     /// <summary>The shading that darkens the back face towards the fold.</summary>
-    internal Image CurlShade { get; }
+    internal PageShade CurlShade { get; }
 
     public override string ToString() => $"sheet {Index}";
 }

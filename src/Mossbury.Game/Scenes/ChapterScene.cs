@@ -5,7 +5,6 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Foundation.Events;
-using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Tiles;
 using Mossbury.Game.Screens;
 using Mossbury.Game.Screens.Chapter;
@@ -68,7 +67,7 @@ public static class ChapterScene
         // A clear surface, so a drag between the tiles still moves the list.
         list.Add(new Image { Color = Color.White.WithAlpha(0) });
         list.Add(new RectMask());
-        list.Add(new BannerSpace());
+        list.Add(new KeepAboveBanner());
         var content = new SceneObject("Content", list);
         content.Rect.AnchorMin = new Vector2(0, 1);
         content.Rect.AnchorMax = new Vector2(1, 1);

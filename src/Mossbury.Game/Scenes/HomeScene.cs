@@ -3,7 +3,6 @@ using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Events;
-using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Screens;
 using Mossbury.Game.Screens.Home;
 using Mossbury.Game.UI;
@@ -114,7 +113,7 @@ public static partial class HomeScene
     {
         var foot = new SceneObject("AboveBanner", area);
         foot.Rect.Stretch();
-        foot.Add(new BannerSpace());
+        foot.Add(new KeepAboveBanner());
         return foot;
     }
 

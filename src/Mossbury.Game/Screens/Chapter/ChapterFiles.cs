@@ -2,6 +2,7 @@ using Mossbury.Engine;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Catalogue;
+using Mossbury.Game.Data.Records;
 
 namespace Mossbury.Game.Screens.Chapter;
 
@@ -10,6 +11,7 @@ public static class ChapterFiles
 {
     private static readonly RunLocal<Slot<ResourceStorage>> Storage = new(() => new(Read()));
     private static readonly RunLocal<Slot<PictureRegistry>> Listing = new(() => new(ReadNames()));
+    private static readonly RunLocal<Dictionary<string, PixelMapData>> Parsed = new(() => new(StringComparer.Ordinal));
 
     /// <summary>The registry; null when it cannot be read (which has been logged), and every chapter is then empty.</summary>
     public static ResourceStorage? Registry => Storage.Value.Value;
@@ -34,6 +36,36 @@ public static class ChapterFiles
             Log.Error($"Chapter {chapterIdx + 1} cannot be opened: {error.Message}");
             return [];
         }
+    }
+
+    /// <summary>
+    /// A fresh record of a picture file, as parsing it gives. Each file is parsed once a run and copied after that,
+    /// which is most of what opening a chapter screen again costs otherwise; the copy shares no grid with the others.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not a picture; the message names it.</exception>
+    public static PixelMapData Picture(TextResource file)
+    {
+        var cache = Parsed.Value;
+        if (!cache.TryGetValue(file.Path, out var parsed))
+        {
+            parsed = PixelMapDataLoader.Parse(file);
+            cache[file.Path] = parsed;
+        }
+
+        return new PixelMapData
+        {
+            Id = parsed.Id,
+            Title = parsed.Title,
+            Story = parsed.Story,
+            Map = parsed.Map is { } map ? Grid.Copy(map) : null,
+            Progress = parsed.Progress is { } progress ? Grid.Copy(progress) : null,
+            Size = parsed.Size,
+            SplitInfo = parsed.SplitInfo,
+            Palette = parsed.Palette,
+            Difficulty = parsed.Difficulty,
+            IsCompleted = parsed.IsCompleted,
+            IsReplay = parsed.IsReplay,
+        };
     }
 
     private static PictureRegistry? ReadNames()

@@ -7,7 +7,6 @@ using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
-using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Tiles;
@@ -296,7 +295,7 @@ public sealed class StageSelectController : Component, IEventReceiver<StageEvent
     {
         try
         {
-            return PixelMapDataLoader.Parse(file);
+            return ChapterFiles.Picture(file);
         }
         catch (InvalidDataException error)
         {

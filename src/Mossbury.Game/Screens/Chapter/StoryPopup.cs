@@ -4,6 +4,7 @@ using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Foundation.Utilities;
 using Mossbury.Game.Services.Sound;
+using Mossbury.Game.UI.Theming;
 
 namespace Mossbury.Game.Screens.Chapter;
 
@@ -67,6 +68,11 @@ public sealed class StoryPopup : Component
         {
             remainText.Rect.AnchoredPosition = remainText.Rect.AnchoredPosition with { Y = ObservatoryIntroY };
             text.Color = remainText.Color;
+            // The text follows the theme; in this chapter's beginning its colour is the chapter's in both.
+            if (text.Object.Get<ColorChanger>() is { } theme)
+            {
+                theme.lightColor = theme.darkColor = remainText.Color;
+            }
         }
 
         remainText.RichText = true;

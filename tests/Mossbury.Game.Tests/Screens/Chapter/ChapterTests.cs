@@ -188,6 +188,8 @@ public class ChapterTests
     {
         using var chapter = Chapter(4);
         var popup = chapter.Game.Inside(() => SceneManager.Current.FindFirst<StageSelectController>()!.storyPopup);
+        chapter.Game.Inside(popup.Show);
+        chapter.Game.Wait(0.2f);
 
         Assert.Equal(StoryPopup.ObservatoryIntroY, chapter.Game.Inside(() => popup.remainText.Rect.AnchoredPosition.Y));
         Assert.Equal(chapter.Game.Inside(() => popup.remainText.Color), chapter.Game.Inside(() => popup.text.Color));
