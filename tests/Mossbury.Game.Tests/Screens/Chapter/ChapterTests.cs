@@ -52,7 +52,7 @@ public class ChapterTests
         using var unfinished = Chapter(0, prepare: _ => Painted.Finish(0, 6));
         var game = unfinished.Game;
         var parts = Enumerable.Range(1, 4).Select(n => game.Inside(() => Tile(game, $"1-4_{n}").Rect.WorldBounds)).ToArray();
-        // Part 1 at the top left, 2 top right, 3 bottom right, 4 bottom left.
+        // The first part at the top left, the second top right, the third bottom right, the fourth bottom left.
         Assert.True(parts[0].X < parts[1].X && parts[0].Y > parts[3].Y);
         Assert.True(parts[2].X > parts[3].X && parts[2].Y < parts[1].Y);
         var whole = Tile(game, "1-4_full");
