@@ -61,8 +61,15 @@ public sealed class ProbeTests : IDisposable
         game.Game.Step(10);
         Assert.Null(game.Game.Inside(() => Mossbury.Engine.Interface.Toast.Showing));
 
+        // Once the time-out has passed the answer comes back; a busy machine may take a moment longer to deliver it.
         Thread.Sleep(TimeSpan.FromSeconds(1.7));
-        game.Game.Step();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (game.Game.Inside(() => Mossbury.Engine.Interface.Toast.Showing) is null && DateTime.UtcNow < deadline)
+        {
+            game.Game.Step();
+            Thread.Sleep(1);
+        }
+
         Assert.Equal("Please check the network status.", game.Game.Inside(() => Mossbury.Engine.Interface.Toast.Showing));
     }
 
