@@ -13,6 +13,7 @@ using Mossbury.Game.UI;
 using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
 using Mossbury.Game.UI.Theming;
+using Mossbury.Game.UI.Tutorial;
 
 namespace Mossbury.Game.Scenes;
 
@@ -167,6 +168,9 @@ public static class PlayScene
             boardLayout = layout,
         });
         SettingsPanel.Place();
+
+        // The first picture ever opened teaches the game; the popup closes itself on every later one.
+        PlayHowTo.Place();
     }
 
     private static SceneObject Stretched(string name, SceneObject parent)
