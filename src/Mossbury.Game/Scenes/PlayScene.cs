@@ -48,8 +48,7 @@ public static class PlayScene
         var theme = new BoardTheme();
         var desk = Stretched("Backdrop", canvas).Add(new Image { PointerTarget = false });
         desk.Object.Add(new ColorChanger { graphic = desk, lightColor = DeskLight, darkColor = DeskDark });
-        var area = Stretched("AboveBanner", canvas);
-        area.Add(new BannerSpace());
+        var area = Kit.AboveBanner(canvas);
 
         // The board and the bar above it.
         var boardArea = Stretched("Board", area);

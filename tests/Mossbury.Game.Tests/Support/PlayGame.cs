@@ -63,7 +63,7 @@ internal sealed class PlayGame : IDisposable
         new(picture, picture.ToJson(), settings, (width, height));
 
     /// <summary>Opens the play screen for a player who has never played: the tutorial has not been shown.</summary>
-    public static PlayGame FirstPlay(TestPicture picture) => new(picture, picture.ToJson(), null, (576, 1024), firstPlay: true);
+    public static PlayGame FirstPlay(TestPicture picture, int width = 576, int height = 1024) => new(picture, picture.ToJson(), null, (width, height), firstPlay: true);
 
     /// <summary>Opens the play screen on one of the game's own pictures, by its file under "Chapters".</summary>
     public static PlayGame PlayingPackaged(string path, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
