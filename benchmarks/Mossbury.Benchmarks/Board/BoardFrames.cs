@@ -24,8 +24,8 @@ internal static class BoardFrames
     /// <summary>Units to a cell on the board: where the numbers show, and so the most labels in view.</summary>
     public const float CellUnits = 20f;
 
-    /// <summary>A frame at sixty a second: the write while painting must take less than one to go unnoticed.</summary>
-    public const double FrameMs = 1000.0 / 60;
+    /// <summary>The longest a progress save may hold the main thread, in milliseconds: half a frame at sixty a second.</summary>
+    public const double SaveHoldMs = 8;
 
     private const int WarmFrames = 240;
     private const int Frames = 1200;
@@ -51,8 +51,9 @@ internal static class BoardFrames
         Row("256 x 256 cells: median", large.Game.Median, large.Bare.Median, large.Game.Median / large.Bare.Median, MedianToBare, ref failed);
         Bound("256 x 256 against 64 x 64, per frame", large.Game.Median / small.Game.Median, LargeToSmall, "x", ref failed);
 
-        var write = AutosaveWrite();
-        Bound("the five-second write, main thread's part", write, FrameMs, "ms", ref failed);
+        var save = SaveHold.Measure();
+        Bound($"a save, {save.Pictures} pictures half painted: worst hold", save.Worst, SaveHoldMs, "ms", ref failed);
+        Console.WriteLine($"    (median hold {save.Median:0.00} ms; {save.Cells} cells in the record; text made and written off the main thread)");
         var idle = IdleAllocation(100, 100, 48);
         Bound("an idle frame allocates", idle, 0, "bytes", ref failed);
         Console.WriteLine();
@@ -132,40 +133,6 @@ internal static class BoardFrames
         }
 
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
-    }
-
-    /// <summary>
-    /// The main thread's part of the progress write that painting brings every five seconds, with a late game's
-    /// record: every picture of every chapter started, half of them finished; the median of twenty.
-    /// </summary>
-    private static double AutosaveWrite()
-    {
-        using var game = new BoardGame(56, 56, 32);
-        return game.Host.Inside(() =>
-        {
-            var random = new Random(1);
-            var grid = Enumerable.Range(0, 56).Select(_ => Enumerable.Range(0, 56).Select(_ => random.Next(-1, 32)).ToArray()).ToArray();
-            foreach (var (chapter, index) in Enumerable.Range(0, 6).SelectMany(c => Enumerable.Range(0, Game.Data.GameHelper.GetChapterSize(c)).Select(i => (c, i))))
-            {
-                Game.Data.GameHelper.progressData!.ChapterProgress![chapter].GameProgress![index] = new Game.Data.Records.PixelMapSaveData
-                {
-                    difficulity = 3,
-                    IsCompleted = index % 2 == 0,
-                    Progress = index % 2 == 0 ? null : Game.Data.Records.Grid.Copy(grid),
-                };
-            }
-
-            var times = new double[20];
-            for (var i = 0; i < times.Length; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                _ = Game.Data.GameHelper.SaveProgressData();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                Game.Data.GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10));
-            }
-
-            return Stats.Of(times).Median;
-        });
     }
 
     private static int CountPainted(BoardGame game)
