@@ -93,7 +93,10 @@ internal sealed class RandomPlayer : IDisposable
 
     private HeadlessHost Host => game.Host;
 
-    /// <summary>Plays until at least that many frames have run; a fault fails with the seed and the last actions.</summary>
+    /// <summary>
+    /// Plays until at least that many frames have run, then walks home and quits; a fault fails with the seed and
+    /// the last actions.
+    /// </summary>
     public void Play(long frames)
     {
         target = frames;
@@ -112,6 +115,10 @@ internal sealed class RandomPlayer : IDisposable
                     WalkHome();
                 }
             }
+
+            // Every run ends at home, and quits: the saves then hold every cell.
+            WalkHome();
+            Restart(crash: false);
         }
         catch (Exception fault)
         {
