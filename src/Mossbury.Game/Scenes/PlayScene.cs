@@ -13,6 +13,7 @@ using Mossbury.Game.UI;
 using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
 using Mossbury.Game.UI.Theming;
+using Mossbury.Game.UI.Tutorial;
 
 namespace Mossbury.Game.Scenes;
 
@@ -167,6 +168,8 @@ public static class PlayScene
             boardLayout = layout,
         });
         SettingsPanel.Place();
+        // Over everything else, on the first visit only.
+        PlayHowTo.Place();
     }
 
     private static SceneObject Stretched(string name, SceneObject parent)
