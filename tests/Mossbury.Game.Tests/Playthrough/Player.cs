@@ -66,6 +66,11 @@ internal sealed partial class Player : IDisposable
         {
             if (game.Inside(condition))
             {
+                // A card that came up with what was awaited is closed before the player goes on.
+                while (CloseCard())
+                {
+                }
+
                 return;
             }
 
