@@ -16,6 +16,7 @@ namespace Mossbury.Game.Tests.Playthrough;
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     private const int Houses = GameHelper.EPILOGUE_CHAPTER_IDX;
+    private const int StoriesPerHouse = 6;
 
     [Fact]
     public void A_new_player_paints_the_whole_game_and_every_star_comes_out()
@@ -173,6 +174,19 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.True(player.Read(() => Enumerable.Range(0, GameHelper.EPILOGUE_CHAPTER_IDX + 1).All(GameHelper.IsCompletedChapter)));
         Assert.Equal(HomeScene.StarCount, player.LitStars);
         player.Screenshot("pt-home-every-star");
+
+        // The book holds every story picture, finished; the last page goes to the pictures folder.
+        var book = player.OpenTheBook();
+        var pages = player.TurnEveryPage(book);
+        player.Screenshot("pt-book-last-page");
+        Assert.Equal(Houses * StoriesPerHouse + 1, pages.Count);
+        Assert.All(pages, page => Assert.True(page.Finished, $"{page.Title} is not finished in the book"));
+        Assert.Single(player.SavePage());
+        player.Back();
+        player.WaitFor(() => !book.IsOpenBook && !book.isBusy, 3, "the book to close");
+        player.Back();
+        player.ArriveHome();
+        Log($"the book, {pages.Count} pages");
     }
 
     /// <summary>Paints the pictures given in order, each from its tile to the completion screen and back.</summary>
