@@ -53,6 +53,9 @@ internal sealed partial class Launch : IDisposable
     /// <summary>The most memory the process has held at once (its peak resident set), in megabytes.</summary>
     public double PeakResidentMegabytes() => StatusKilobytes("VmHWM") / 1024.0;
 
+    /// <summary>The memory the process holds now (its resident set), in megabytes.</summary>
+    public double ResidentMegabytes() => StatusKilobytes("VmRSS") / 1024.0;
+
     public bool HasExited => process.HasExited;
 
     public void Dispose()
