@@ -35,6 +35,8 @@ internal sealed class BoardGame : IDisposable
                 GameHelper.InitStores();
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
+                // A player who has painted before: the first picture's lesson is behind them.
+                GameHelper.gameData!.IsShowPlayHowTo = true;
                 SoundLibrary.Place().Object.KeepAcrossLoads();
                 _ = ApplicationManager.Instance;
                 _ = OrientationManager.Instance;
