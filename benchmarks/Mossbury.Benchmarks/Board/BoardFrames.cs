@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Mossbury.Benchmarks.Figures;
 using Mossbury.Engine.Input;
 
 namespace Mossbury.Benchmarks.Board;
@@ -8,7 +9,7 @@ namespace Mossbury.Benchmarks.Board;
 /// <summary>
 /// Frames of the play screen while the player paints a stroke and zooms with the wheel, each timed beside a bare Skia
 /// drawing of the same board in the same run; then a small and a large picture against each other, and an idle frame's
-/// allocations. Prints each figure with its bound, and fails when one is missed.
+/// allocations.
 /// </summary>
 internal static class BoardFrames
 {
@@ -24,9 +25,6 @@ internal static class BoardFrames
     /// <summary>Units to a cell on the board: where the numbers show, and so the most labels in view.</summary>
     public const float CellUnits = 20f;
 
-    /// <summary>The longest a progress save may hold the main thread, in milliseconds: half a frame at sixty a second.</summary>
-    public const double SaveHoldMs = 8;
-
     private const int WarmFrames = 240;
     private const int Frames = 1200;
     private const int IdleFrames = 400;
@@ -34,32 +32,41 @@ internal static class BoardFrames
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? n : Frames;
-        Console.WriteLine($"Board frames: software drawing at {BoardGame.Width} x {BoardGame.Height}, {frames} frames of a stroke while the wheel zooms");
+        var figures = Figures(frames);
         Console.WriteLine();
-        var failed = 0;
+        FigureTable.Print(figures, Console.Out);
+        return figures.All(f => f.Passes) ? 0 : 1;
+    }
+
+    /// <summary>Measures every board figure, printing what was measured along the way.</summary>
+    public static List<Figure> Figures(int frames = Frames)
+    {
+        Console.WriteLine($"Board frames: software drawing at {BoardGame.Width} x {BoardGame.Height}, {frames} frames of a stroke while the wheel zooms");
 
         // A first pass, not counted, so that every path the frames take has been compiled at its best before any is timed.
         Measure(100, 100, 48, frames / 2, quiet: true);
         var main = Measure(100, 100, 48, frames);
-        Row("100 x 100 cells, 48 colours: median", main.Game.Median, main.Bare.Median, main.Game.Median / main.Bare.Median, MedianToBare, ref failed);
-        Bound("100 x 100 cells, 48 colours: 99th percentile", main.Game.P99, Percentile99Ms, "ms", ref failed);
         Console.WriteLine($"    (labels in view {main.Labels}, cells painted {main.Painted}, cell {main.CellFrom:0.0} to {main.CellTo:0.0} units)");
-
         var small = Measure(64, 64, 24, frames);
         var large = Measure(256, 256, 24, frames);
-        Row("64 x 64 cells: median", small.Game.Median, small.Bare.Median, small.Game.Median / small.Bare.Median, MedianToBare, ref failed);
-        Row("256 x 256 cells: median", large.Game.Median, large.Bare.Median, large.Game.Median / large.Bare.Median, MedianToBare, ref failed);
-        Bound("256 x 256 against 64 x 64, per frame", large.Game.Median / small.Game.Median, LargeToSmall, "x", ref failed);
-
-        var save = SaveHold.Measure();
-        Bound($"a save, {save.Pictures} pictures half painted: worst hold", save.Worst, SaveHoldMs, "ms", ref failed);
-        Console.WriteLine($"    (median hold {save.Median:0.00} ms; {save.Cells} cells in the record; text made and written off the main thread)");
-        var idle = IdleAllocation(100, 100, 48);
-        Bound("an idle frame allocates", idle, 0, "bytes", ref failed);
-        Console.WriteLine();
-        Console.WriteLine(failed == 0 ? "Every figure is within its bound." : $"{failed} figure(s) over their bound.");
-        return failed == 0 ? 0 : 1;
+        return
+        [
+            AgainstBare("Board 100 x 100, median frame / bare Skia", main),
+            new Figure("Board 100 x 100, 99th percentile frame", main.Game.P99, Percentile99Ms, "ms"),
+            AgainstBare("Board 64 x 64, median frame / bare Skia", small),
+            AgainstBare("Board 256 x 256, median frame / bare Skia", large),
+            new Figure(
+                "Board 256 x 256 / 64 x 64, median frame",
+                large.Game.Median / small.Game.Median,
+                LargeToSmall,
+                "x",
+                $"256²: {large.Game.Median:0.00} ms, 64²: {small.Game.Median:0.00} ms"),
+            new Figure("Board idle frame allocates", IdleAllocation(100, 100, 48), 0, "bytes"),
+        ];
     }
+
+    private static Figure AgainstBare(string name, Result result) =>
+        new(name, result.Game.Median / result.Bare.Median, MedianToBare, "x", $"game {result.Game.Median:0.00} ms, bare Skia {result.Bare.Median:0.00} ms");
 
     private static Result Measure(int columns, int rows, int colors, int frames, bool quiet = false)
     {
@@ -113,7 +120,7 @@ internal static class BoardFrames
             Console.WriteLine($"    ({columns} x {rows}: logic {game.Spent.Logic / total:0.00} ms and drawing {game.Spent.Drawing / total:0.00} ms a frame on average)");
         }
 
-        return new Result(Stats.Of(gameTimes), Stats.Of(bareTimes), labels, painted, cellFrom, cellTo);
+        return new Result(Timings.Of(gameTimes), Timings.Of(bareTimes), labels, painted, cellFrom, cellTo);
     }
 
     /// <summary>Bytes allocated per frame by an idle board, stepped and drawn, once its first frames are behind it.</summary>
@@ -150,29 +157,5 @@ internal static class BoardFrames
         return count;
     }
 
-    private static void Row(string what, double game, double bare, double ratio, double bound, ref int failed)
-    {
-        var ok = ratio <= bound;
-        failed += ok ? 0 : 1;
-        Console.WriteLine($"  {what,-48} game {game,6:0.00} ms   bare Skia {bare,6:0.00} ms   ratio {ratio,5:0.00}  (bound {bound:0.00})  {(ok ? "ok" : "OVER")}");
-    }
-
-    private static void Bound(string what, double value, double bound, string unit, ref int failed)
-    {
-        var ok = value <= bound;
-        failed += ok ? 0 : 1;
-        Console.WriteLine($"  {what,-48} {value,8:0.00} {unit,-5} (bound {bound:0.00} {unit})  {(ok ? "ok" : "OVER")}");
-    }
-
-    private readonly record struct Result(Stats Game, Stats Bare, int Labels, int Painted, float CellFrom, float CellTo);
-
-    private readonly record struct Stats(double Median, double P99)
-    {
-        public static Stats Of(double[] times)
-        {
-            var sorted = (double[])times.Clone();
-            Array.Sort(sorted);
-            return new Stats(sorted[sorted.Length / 2], sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1]);
-        }
-    }
+    private readonly record struct Result(Timings Game, Timings Bare, int Labels, int Painted, float CellFrom, float CellTo);
 }

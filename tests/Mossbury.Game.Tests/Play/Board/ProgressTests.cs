@@ -107,6 +107,22 @@ public class ProgressTests
     }
 
     [Fact]
+    public void Painting_done_before_a_house_card_holds_the_clock_still_reaches_the_disk_within_five_seconds()
+    {
+        using var game = PlayGame.Playing(BoardPictures.Ring);
+        game.Choose(1);
+        game.Tap(game.Cell(4, 2));
+
+        // A house card stops the game's clock for as long as it shows; the player may never come back from it.
+        var card = new object();
+        game.Host.Inside(() => Time.Hold(card));
+        game.Wait(ProgressAutosave.MaxUnsavedSeconds + 0.1f);
+        game.Crash();
+
+        Assert.True(game.IsPainted(4, 2));
+    }
+
+    [Fact]
     public void Leaving_and_coming_back_shows_the_painting_as_it_was()
     {
         using var game = PlayGame.Playing(BoardPictures.Ring);
