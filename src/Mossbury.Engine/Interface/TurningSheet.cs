@@ -101,9 +101,9 @@ internal sealed class TurningSheet : Graphic, IDisposable
         var across = (ToBox(topRight) - a) / picture.Width;
         var down = (ToBox(bottomLeft) - a) / picture.Height;
         var placement = new SKMatrix(across.X, down.X, a.X, across.Y, down.Y, a.Y, 0, 0, 1);
-        // A face lying flat is drawn pixel for pixel; only a turned one needs smoothing, which costs half as much again.
-        var sampling = new SKSamplingOptions(placement.SkewX == 0 && placement.SkewY == 0 ? SKFilterMode.Nearest : SKFilterMode.Linear);
-        using var image = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placement);
+        // The pictures are at the screen's own pixel size, so the nearest pixel keeps a flat face exact and a turned
+        // one as crisp as the pixel art on it; smoothing would double the cost of a face turned across the page.
+        using var image = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), placement);
         Fill(context, image);
         if (!shaded)
         {

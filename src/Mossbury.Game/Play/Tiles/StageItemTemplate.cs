@@ -79,6 +79,11 @@ public static class StageItemTemplate
         mark.Right(-Inset / 2).Top(-Inset / 2);
         mark.SetActive(false);
 
+        var resume = Kit.Icon("play", FinishedMarkSide) ?? new SceneObject("Icon play");
+        resume.SetParent(tile);
+        resume.Right(-Inset / 2).Top(-Inset / 2);
+        resume.SetActive(false);
+
         var button = tile.Add(new Button { TargetGraphic = card });
         var view = tile.Add(new StageItemView
         {
@@ -86,6 +91,7 @@ public static class StageItemTemplate
             grayScaleImage = grayImage,
             coloredImage = paintedImage,
             completedIcon = mark,
+            continueIcon = resume,
             titleText = titleText,
             stageLevel = stars,
             button = button,
