@@ -14,6 +14,7 @@ using Mossbury.Game.UI;
 using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
 using Mossbury.Game.UI.Theming;
+using Mossbury.Game.UI.Tutorial;
 
 namespace Mossbury.Game.Scenes;
 
@@ -51,8 +52,7 @@ public static class PlayScene
         var theme = new BoardTheme();
         var desk = Stretched("Backdrop", canvas).Add(new Image { PointerTarget = false });
         desk.Object.Add(new ColorChanger { graphic = desk, lightColor = DeskLight, darkColor = DeskDark });
-        var area = Stretched("AboveBanner", canvas);
-        area.Add(new BannerSpace());
+        var area = Kit.AboveBanner(canvas);
 
         // The board and the bar above it.
         var boardArea = Stretched("Board", area);
@@ -171,6 +171,9 @@ public static class PlayScene
             boardLayout = layout,
         });
         SettingsPanel.Place();
+
+        // The first picture ever opened teaches the game; the popup closes itself on every later one.
+        PlayHowTo.Place();
     }
 
     private static SceneObject Stretched(string name, SceneObject parent)

@@ -188,7 +188,6 @@ public sealed class ContactSheetWalk
             {
                 var look = $"{(width > height ? "landscape" : "portrait")}-{(dark ? "dark" : "light")}";
                 using var play = PlayGame.PlayingPackaged("Chapter_3/3-5", settings => settings.IsDarkMode = dark, width, height, language);
-                play.Host.Inside(() => GameHelper.gameData!.IsShowPlayHowTo = true);
                 play.Wait(1);
                 var popup = play.Host.Inside(() => SceneManager.Current.FindFirst<PlayHowToPopup>());
                 if (popup is not null && play.Host.Inside(() => popup.Object.ActiveInHierarchy))
