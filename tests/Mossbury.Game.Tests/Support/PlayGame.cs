@@ -199,8 +199,6 @@ internal sealed class PlayGame : IDisposable
 
                 if (firstRun && record.Settings is { } chosen)
                 {
-                    // The player has been through the tutorial: the board is theirs from the first frame.
-                    record.IsShowPlayHowTo = true;
                     // A landscape window is a player who plays with the landscape setting on.
                     chosen.IsLandscape = size.Width > size.Height;
                     settings?.Invoke(chosen);
