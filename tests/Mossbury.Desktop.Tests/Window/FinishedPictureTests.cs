@@ -37,6 +37,9 @@ public sealed class FinishedPictureTests(DisplayFixture display) : IClassFixture
     /// <summary>How far, on average over a coarse grid, the window may differ from its twin's picture of the same screen.</summary>
     private const double LooksAlike = 4;
 
+    /// <summary>The splash paints itself in for about two and a half seconds; then the title shows.</summary>
+    private const float SplashSeconds = 3.5f;
+
     [XvfbFact]
     public void A_picture_painted_with_the_mouse_is_finished_when_the_game_starts_again()
     {
@@ -175,9 +178,10 @@ public sealed class FinishedPictureTests(DisplayFixture display) : IClassFixture
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
         }
 
+        /// <summary>Waits out the splash and clicks the title, which goes home even while its pictures fade in.</summary>
         public void PassTheTitle()
         {
-            Rest(6);
+            Rest(SplashSeconds);
             Click(new Vector2(twin.Host.ScreenSize.X / 2, twin.Host.ScreenSize.Y / 2));
             Rest(2);
             Assert.Equal(HomeScene.Name, twin.Scene);
