@@ -48,8 +48,7 @@ public static class PlayScene
         var theme = new BoardTheme();
         var desk = Stretched("Backdrop", canvas).Add(new Image { PointerTarget = false });
         desk.Object.Add(new ColorChanger { graphic = desk, lightColor = DeskLight, darkColor = DeskDark });
-        var area = Stretched("AboveBanner", canvas);
-        area.Add(new BannerSpace());
+        var area = Kit.AboveBanner(canvas);
 
         // The board and the bar above it.
         var boardArea = Stretched("Board", area);
@@ -168,7 +167,8 @@ public static class PlayScene
             boardLayout = layout,
         });
         SettingsPanel.Place();
-        // Over everything else, on the first visit only.
+
+        // The first picture ever opened teaches the game; the popup closes itself on every later one.
         PlayHowTo.Place();
     }
 

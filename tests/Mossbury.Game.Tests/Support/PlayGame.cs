@@ -31,8 +31,11 @@ internal sealed class PlayGame : IDisposable
     private readonly (int Width, int Height) size;
     private TestGame game;
 
-    private PlayGame(TestPicture? picture, string json, Action<Settings>? settings, (int, int) size)
+    private readonly bool firstPlay;
+
+    private PlayGame(TestPicture? picture, string json, Action<Settings>? settings, (int, int) size, bool firstPlay = false)
     {
+        this.firstPlay = firstPlay;
         this.picture = picture;
         pictureJson = json;
         this.settings = settings;
@@ -58,6 +61,9 @@ internal sealed class PlayGame : IDisposable
     /// <summary>Opens the play screen on a picture; the settings hook changes the player's settings first.</summary>
     public static PlayGame Playing(TestPicture picture, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
         new(picture, picture.ToJson(), settings, (width, height));
+
+    /// <summary>Opens the play screen for a player who has never played: the tutorial has not been shown.</summary>
+    public static PlayGame FirstPlay(TestPicture picture, int width = 576, int height = 1024) => new(picture, picture.ToJson(), null, (width, height), firstPlay: true);
 
     /// <summary>Opens the play screen on one of the game's own pictures, by its file under "Chapters".</summary>
     public static PlayGame PlayingPackaged(string path, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
@@ -181,10 +187,15 @@ internal sealed class PlayGame : IDisposable
             dataFolder: DataFolder,
             prepare: record =>
             {
+                if (firstRun)
+                {
+                    // Every other test plays as someone who has been through the tutorial.
+                    record.IsShowPlayHowTo = !firstPlay;
+                    GameHelper.SaveGameData();
+                }
+
                 if (firstRun && record.Settings is { } chosen)
                 {
-                    // The player has been through the tutorial: the board is theirs from the first frame.
-                    record.IsShowPlayHowTo = true;
                     // A landscape window is a player who plays with the landscape setting on.
                     chosen.IsLandscape = size.Width > size.Height;
                     settings?.Invoke(chosen);

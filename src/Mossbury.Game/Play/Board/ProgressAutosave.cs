@@ -5,24 +5,27 @@ namespace Mossbury.Game.Play.Board;
 
 /// <summary>
 /// Writes the progress store while the board holds painting that has not reached the disk, so a crash or a power
-/// cut loses a few seconds rather than the whole sitting. The write happens off the main thread.
+/// cut loses a few seconds rather than the whole sitting. The write happens off the main thread. The wait runs on
+/// real time: a house card holds the game's clock, and painting done before it must not wait for it to close.
 /// </summary>
 public sealed class ProgressAutosave : Component
 {
     /// <summary>The longest painting stays unwritten.</summary>
     public const float MaxUnsavedSeconds = 5f;
 
-    private ScheduledCall? pending;
+    private double? writeAt;
 
     /// <summary>Whether painting is waiting for the next write.</summary>
-    public bool HasUnsavedPainting => pending is { IsPending: true };
+    public bool HasUnsavedPainting => writeAt is not null;
 
     /// <summary>Cells changed: they are written within <see cref="MaxUnsavedSeconds"/>.</summary>
-    public void MarkPainted()
+    public void MarkPainted() => writeAt ??= Time.RealNow + MaxUnsavedSeconds;
+
+    protected override void OnUpdate()
     {
-        if (!HasUnsavedPainting)
+        if (writeAt <= Time.RealNow)
         {
-            pending = Invoke(Write, MaxUnsavedSeconds);
+            Write();
         }
     }
 
@@ -42,14 +45,13 @@ public sealed class ProgressAutosave : Component
     {
         if (HasUnsavedPainting)
         {
-            pending!.Cancel();
             Write();
         }
     }
 
     private void Write()
     {
-        pending = null;
+        writeAt = null;
         if (GameHelper.progressData is null)
         {
             return;

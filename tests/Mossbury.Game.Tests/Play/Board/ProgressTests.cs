@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossbury.Engine.Input;
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Data;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Tests.Support;
 
@@ -89,8 +90,13 @@ public class ProgressTests
         game.Choose(1);
         game.Drag(game.Cell(2, 4), game.Cell(7, 4));
         game.Tap(game.Cell(4, 2));
+
+        // The writer is still busy with another file when the timed write is asked for, and the player paints on.
+        using var busy = new ManualResetEventSlim();
+        game.Host.Inside(() => GameStorage.Current.Writer.Write(GameStorage.Current.Data.PathOf("busy"), _ => busy.Wait()));
         game.Wait(ProgressAutosave.MaxUnsavedSeconds + 0.1f);
         game.Tap(game.Cell(3, 3));
+        busy.Set();
 
         game.Crash();
 
@@ -98,6 +104,22 @@ public class ProgressTests
         Assert.True(game.IsPainted(7, 4));
         // The last tap came after the write and is not yet on the disk.
         Assert.False(game.IsPainted(3, 3));
+    }
+
+    [Fact]
+    public void Painting_done_before_a_house_card_holds_the_clock_still_reaches_the_disk_within_five_seconds()
+    {
+        using var game = PlayGame.Playing(BoardPictures.Ring);
+        game.Choose(1);
+        game.Tap(game.Cell(4, 2));
+
+        // A house card stops the game's clock for as long as it shows; the player may never come back from it.
+        var card = new object();
+        game.Host.Inside(() => Time.Hold(card));
+        game.Wait(ProgressAutosave.MaxUnsavedSeconds + 0.1f);
+        game.Crash();
+
+        Assert.True(game.IsPainted(4, 2));
     }
 
     [Fact]
