@@ -35,7 +35,8 @@ internal sealed class BoardGame : IDisposable
                 GameHelper.InitStores();
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
-                // A player who has painted before: the first picture's lesson is behind them.
+
+                // A player who has been through the tutorial: the board is theirs from the first frame.
                 GameHelper.gameData!.IsShowPlayHowTo = true;
                 SoundLibrary.Place().Object.KeepAcrossLoads();
                 _ = ApplicationManager.Instance;
