@@ -48,6 +48,7 @@ internal sealed class RandomPlayer : IDisposable
     private long framesOfEarlierRuns;
     private long nextDiskCheck = FramesBetweenDiskChecks;
     private int actions;
+    private ProgressData? progressSeen;
     private readonly Dictionary<(string Scene, string Control), int> tapped = [];
     private readonly Dictionary<string, (double Seconds, long Frames)> timeByScene = [];
     private long target;
@@ -154,7 +155,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private TestGame Open()
     {
-        var opened = TestGame.Started(width: window.Width, height: window.Height, dataFolder: dataFolder);
+        var opened = TestGame.Started(width: window.Width, height: window.Height, dataFolder: dataFolder, randomSeed: Seed + Restarts);
         opened.Host.DrawFrames = draw;
         return opened;
     }
@@ -235,9 +236,13 @@ internal sealed class RandomPlayer : IDisposable
     /// <summary>What follows every action: the board taken into the account, a quit answered, the saves checked.</summary>
     private void AfterAction()
     {
+        // Writes finish on other threads; waiting for them here brings their answers back at the same frame every
+        // time, so that a seed plays the same game again.
+        game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(20)));
         var scene = Scene;
         scenesSeen[scene] = scenesSeen.GetValueOrDefault(scene) + 1;
         ObserveBoard();
+        ObserveDownloads();
         if (Host.QuitRequested)
         {
             // The player chose to quit (the quit dialog): the window closes, and the player starts the game again.
@@ -252,12 +257,26 @@ internal sealed class RandomPlayer : IDisposable
         }
     }
 
+    /// <summary>A saved game downloaded from the cloud panel replaces the progress record: the account follows it.</summary>
+    private void ObserveDownloads()
+    {
+        var current = game.Inside(() => GameHelper.progressData);
+        if (current is not null && progressSeen is not null && !ReferenceEquals(current, progressSeen))
+        {
+            Note("a saved game replaced the progress");
+            ledger.Rebase(current, Frames);
+        }
+
+        progressSeen = current ?? progressSeen;
+    }
+
     private void ObserveBoard()
     {
         var frame = Frames;
         game.Inside(() =>
         {
-            if (SceneManager.Current.Active.Name is PlayScene.Name or CompleteScene.Name && GameHelper.selectedStageItem is { } tile)
+            // A whole story is shown from its parts and saved as them, so only a picture of its own is taken in.
+            if (SceneManager.Current.Active.Name is PlayScene.Name or CompleteScene.Name && GameHelper.selectedStageItem is { isMainStoryItem: false } tile)
             {
                 ledger.Observe(tile.StageIdx, tile.GameIdx, tile.PixelMapData, frame);
             }
@@ -378,6 +397,7 @@ internal sealed class RandomPlayer : IDisposable
         framesOfEarlierRuns = Frames;
         game.Dispose();
         game = Open();
+        progressSeen = null;
         Restarts++;
         CheckDisk(upTo, crash ? "after a crash" : "after quitting");
     }
