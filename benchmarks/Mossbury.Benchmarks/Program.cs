@@ -1,7 +1,14 @@
 using BenchmarkDotNet.Running;
 using Mossbury.Benchmarks.Board;
+using Mossbury.Benchmarks.Figures;
 
-// The board's frames: dotnet run -c Release --project benchmarks/Mossbury.Benchmarks -- board
+// Every figure against its bound: dotnet run -c Release --project benchmarks/Mossbury.Benchmarks -- figures
+if (args is ["figures", ..])
+{
+    return AllFigures.Run(args[1..]);
+}
+
+// The board's frames alone: dotnet run -c Release --project benchmarks/Mossbury.Benchmarks -- board
 if (args is ["board", ..])
 {
     return BoardFrames.Run(args[1..]);

@@ -21,11 +21,15 @@ public enum RendererChoice
 public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolder, Uri? ProbeUrl, Uri? StoreUrl) : IServiceSettings
 {
     public const string RendererVariable = "MOSSBURY_RENDERER";
+    public const string ReportFirstFrameVariable = "MOSSBURY_REPORT_FIRST_FRAME";
     public const string CloudFolderVariable = "MOSSBURY_CLOUD_FOLDER";
     public const string ProbeUrlVariable = "MOSSBURY_PROBE_URL";
     public const string StoreUrlVariable = "MOSSBURY_STORE_URL";
 
     public static DesktopSettings Defaults { get; } = new(RendererChoice.Auto, null, null, null);
+
+    /// <summary><c>MOSSBURY_REPORT_FIRST_FRAME=1</c>: print the clock's reading when the first frame is on the screen, for the start-up benchmark.</summary>
+    public bool ReportFirstFrame { get; init; }
 
     /// <summary>The folder for saved games, given the data folder.</summary>
     public string CloudFolderIn(string dataFolder) => CloudFolder ?? Path.Combine(dataFolder, "cloud");
@@ -40,7 +44,10 @@ public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolde
             ReadRenderer(),
             ReadFolder(CloudFolderVariable),
             ReadWebAddress(ProbeUrlVariable),
-            ReadWebAddress(StoreUrlVariable));
+            ReadWebAddress(StoreUrlVariable))
+        {
+            ReportFirstFrame = ReadSwitch(ReportFirstFrameVariable),
+        };
 
         RendererChoice ReadRenderer()
         {
@@ -90,6 +97,20 @@ public sealed record DesktopSettings(RendererChoice Renderer, string? CloudFolde
 
             Complain(name, text, "expected an http or https address");
             return null;
+        }
+
+        bool ReadSwitch(string name)
+        {
+            switch (Value(name))
+            {
+                case null or "0":
+                    return false;
+                case "1":
+                    return true;
+                case var other:
+                    Complain(name, other, "use 1 or 0");
+                    return false;
+            }
         }
 
         string? Value(string name) => variable(name) is { Length: > 0 } text ? text.Trim() : null;

@@ -39,6 +39,20 @@ public class DesktopSettingsTests
         Assert.Equal(complains ? 1 : 0, Lines(complaints).Length);
     }
 
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("0", false, false)]
+    [InlineData("1", true, false)]
+    [InlineData("yes", false, true)]
+    public void The_first_frame_report_is_asked_for_with_1(string? value, bool expected, bool complains)
+    {
+        var complaints = new StringWriter();
+        var settings = DesktopSettings.Read(Variables(new() { ["MOSSBURY_REPORT_FIRST_FRAME"] = value }), complaints);
+
+        Assert.Equal(expected, settings.ReportFirstFrame);
+        Assert.Equal(complains ? 1 : 0, Lines(complaints).Length);
+    }
+
     [Fact]
     public void Unset_the_saved_games_live_in_the_data_folder_and_nothing_is_fetched_or_opened()
     {

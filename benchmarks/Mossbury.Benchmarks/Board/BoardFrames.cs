@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Mossbury.Benchmarks.Figures;
 using Mossbury.Engine.Input;
 
 namespace Mossbury.Benchmarks.Board;
@@ -8,7 +9,7 @@ namespace Mossbury.Benchmarks.Board;
 /// <summary>
 /// Frames of the play screen while the player paints a stroke and zooms with the wheel, each timed beside a bare Skia
 /// drawing of the same board in the same run; then a small and a large picture against each other, and an idle frame's
-/// allocations. Prints each figure with its bound, and fails when one is missed.
+/// allocations.
 /// </summary>
 internal static class BoardFrames
 {
@@ -24,9 +25,6 @@ internal static class BoardFrames
     /// <summary>Units to a cell on the board: where the numbers show, and so the most labels in view.</summary>
     public const float CellUnits = 20f;
 
-    /// <summary>A frame at sixty a second: the write while painting must take less than one to go unnoticed.</summary>
-    public const double FrameMs = 1000.0 / 60;
-
     private const int WarmFrames = 240;
     private const int Frames = 1200;
     private const int IdleFrames = 400;
@@ -34,31 +32,41 @@ internal static class BoardFrames
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? n : Frames;
-        Console.WriteLine($"Board frames: software drawing at {BoardGame.Width} x {BoardGame.Height}, {frames} frames of a stroke while the wheel zooms");
+        var figures = Figures(frames);
         Console.WriteLine();
-        var failed = 0;
+        FigureTable.Print(figures, Console.Out);
+        return figures.All(f => f.Passes) ? 0 : 1;
+    }
+
+    /// <summary>Measures every board figure, printing what was measured along the way.</summary>
+    public static List<Figure> Figures(int frames = Frames)
+    {
+        Console.WriteLine($"Board frames: software drawing at {BoardGame.Width} x {BoardGame.Height}, {frames} frames of a stroke while the wheel zooms");
 
         // A first pass, not counted, so that every path the frames take has been compiled at its best before any is timed.
         Measure(100, 100, 48, frames / 2, quiet: true);
         var main = Measure(100, 100, 48, frames);
-        Row("100 x 100 cells, 48 colours: median", main.Game.Median, main.Bare.Median, main.Game.Median / main.Bare.Median, MedianToBare, ref failed);
-        Bound("100 x 100 cells, 48 colours: 99th percentile", main.Game.P99, Percentile99Ms, "ms", ref failed);
         Console.WriteLine($"    (labels in view {main.Labels}, cells painted {main.Painted}, cell {main.CellFrom:0.0} to {main.CellTo:0.0} units)");
-
         var small = Measure(64, 64, 24, frames);
         var large = Measure(256, 256, 24, frames);
-        Row("64 x 64 cells: median", small.Game.Median, small.Bare.Median, small.Game.Median / small.Bare.Median, MedianToBare, ref failed);
-        Row("256 x 256 cells: median", large.Game.Median, large.Bare.Median, large.Game.Median / large.Bare.Median, MedianToBare, ref failed);
-        Bound("256 x 256 against 64 x 64, per frame", large.Game.Median / small.Game.Median, LargeToSmall, "x", ref failed);
-
-        var write = AutosaveWrite();
-        Bound("the five-second write, main thread's part", write, FrameMs, "ms", ref failed);
-        var idle = IdleAllocation(100, 100, 48);
-        Bound("an idle frame allocates", idle, 0, "bytes", ref failed);
-        Console.WriteLine();
-        Console.WriteLine(failed == 0 ? "Every figure is within its bound." : $"{failed} figure(s) over their bound.");
-        return failed == 0 ? 0 : 1;
+        return
+        [
+            AgainstBare("Board 100 x 100, median frame / bare Skia", main),
+            new Figure("Board 100 x 100, 99th percentile frame", main.Game.P99, Percentile99Ms, "ms"),
+            AgainstBare("Board 64 x 64, median frame / bare Skia", small),
+            AgainstBare("Board 256 x 256, median frame / bare Skia", large),
+            new Figure(
+                "Board 256 x 256 / 64 x 64, median frame",
+                large.Game.Median / small.Game.Median,
+                LargeToSmall,
+                "x",
+                $"256²: {large.Game.Median:0.00} ms, 64²: {small.Game.Median:0.00} ms"),
+            new Figure("Board idle frame allocates", IdleAllocation(100, 100, 48), 0, "bytes"),
+        ];
     }
+
+    private static Figure AgainstBare(string name, Result result) =>
+        new(name, result.Game.Median / result.Bare.Median, MedianToBare, "x", $"game {result.Game.Median:0.00} ms, bare Skia {result.Bare.Median:0.00} ms");
 
     private static Result Measure(int columns, int rows, int colors, int frames, bool quiet = false)
     {
@@ -112,7 +120,7 @@ internal static class BoardFrames
             Console.WriteLine($"    ({columns} x {rows}: logic {game.Spent.Logic / total:0.00} ms and drawing {game.Spent.Drawing / total:0.00} ms a frame on average)");
         }
 
-        return new Result(Stats.Of(gameTimes), Stats.Of(bareTimes), labels, painted, cellFrom, cellTo);
+        return new Result(Timings.Of(gameTimes), Timings.Of(bareTimes), labels, painted, cellFrom, cellTo);
     }
 
     /// <summary>Bytes allocated per frame by an idle board, stepped and drawn, once its first frames are behind it.</summary>
@@ -134,40 +142,6 @@ internal static class BoardFrames
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    /// <summary>
-    /// The main thread's part of the progress write that painting brings every five seconds, with a late game's
-    /// record: every picture of every chapter started, half of them finished; the median of twenty.
-    /// </summary>
-    private static double AutosaveWrite()
-    {
-        using var game = new BoardGame(56, 56, 32);
-        return game.Host.Inside(() =>
-        {
-            var random = new Random(1);
-            var grid = Enumerable.Range(0, 56).Select(_ => Enumerable.Range(0, 56).Select(_ => random.Next(-1, 32)).ToArray()).ToArray();
-            foreach (var (chapter, index) in Enumerable.Range(0, 6).SelectMany(c => Enumerable.Range(0, Game.Data.GameHelper.GetChapterSize(c)).Select(i => (c, i))))
-            {
-                Game.Data.GameHelper.progressData!.ChapterProgress![chapter].GameProgress![index] = new Game.Data.Records.PixelMapSaveData
-                {
-                    difficulity = 3,
-                    IsCompleted = index % 2 == 0,
-                    Progress = index % 2 == 0 ? null : Game.Data.Records.Grid.Copy(grid),
-                };
-            }
-
-            var times = new double[20];
-            for (var i = 0; i < times.Length; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                _ = Game.Data.GameHelper.SaveProgressData();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                Game.Data.GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10));
-            }
-
-            return Stats.Of(times).Median;
-        });
-    }
-
     private static int CountPainted(BoardGame game)
     {
         var picture = game.Board.PictureInfo;
@@ -183,29 +157,5 @@ internal static class BoardFrames
         return count;
     }
 
-    private static void Row(string what, double game, double bare, double ratio, double bound, ref int failed)
-    {
-        var ok = ratio <= bound;
-        failed += ok ? 0 : 1;
-        Console.WriteLine($"  {what,-48} game {game,6:0.00} ms   bare Skia {bare,6:0.00} ms   ratio {ratio,5:0.00}  (bound {bound:0.00})  {(ok ? "ok" : "OVER")}");
-    }
-
-    private static void Bound(string what, double value, double bound, string unit, ref int failed)
-    {
-        var ok = value <= bound;
-        failed += ok ? 0 : 1;
-        Console.WriteLine($"  {what,-48} {value,8:0.00} {unit,-5} (bound {bound:0.00} {unit})  {(ok ? "ok" : "OVER")}");
-    }
-
-    private readonly record struct Result(Stats Game, Stats Bare, int Labels, int Painted, float CellFrom, float CellTo);
-
-    private readonly record struct Stats(double Median, double P99)
-    {
-        public static Stats Of(double[] times)
-        {
-            var sorted = (double[])times.Clone();
-            Array.Sort(sorted);
-            return new Stats(sorted[sorted.Length / 2], sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1]);
-        }
-    }
+    private readonly record struct Result(Timings Game, Timings Bare, int Labels, int Painted, float CellFrom, float CellTo);
 }

@@ -6,8 +6,10 @@ using Mossbury.Game;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Play.Board;
 using Mossbury.Game.Scenes;
 using Mossbury.Game.Screens.Book;
+using Mossbury.Game.Screens.Chapter;
 using Mossbury.Game.Services.Sound;
 using SkiaSharp;
 
@@ -56,6 +58,47 @@ public class ScreenBenchmarks : IDisposable
     /// <summary>From the tap that asks for the chapter to its first frame on the screen.</summary>
     [Benchmark]
     public void ChapterFirstFrame() => OpenChapter();
+
+    [GlobalSetup(Targets = [nameof(PlayFirstFrame)])]
+    public void SetupPlay()
+    {
+        Start(HalfPaintChapterOne);
+        // Warm as for the chapter: the play screen has been opened before in the run.
+        for (var i = 0; i < 2; i++)
+        {
+            BackToChapter();
+            PlayFirstFrame();
+        }
+    }
+
+    [IterationSetup(Target = nameof(PlayFirstFrame))]
+    public void BackToChapter()
+    {
+        OpenChapter();
+        for (var i = 0; i < 30; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>From the tap on the chapter's largest half-painted picture to the play screen's first frame.</summary>
+    [Benchmark]
+    public void PlayFirstFrame()
+    {
+        host.Inside(() =>
+        {
+            var tiles = SceneManager.Current.FindFirst<StageSelectController>()!.stageItems;
+            var largest = tiles.Where(tile => tile.button is not null && !tile.Item.isMainStoryItem && !tile.Item.PixelMapData.IsCompleted)
+                .MaxBy(tile => tile.Item.PixelMapData.Width * tile.Item.PixelMapData.Height)!;
+            largest.button!.Press();
+        });
+        host.Loop.Step();
+        Frame();
+        if (!host.Inside(() => SceneManager.Current.FindFirst<PlayController>() is not null))
+        {
+            throw new InvalidOperationException("The tap on the picture did not open the play screen.");
+        }
+    }
 
     [GlobalSetup(Targets = [nameof(HomeWithFog)])]
     public void SetupHome()

@@ -32,6 +32,7 @@ public sealed unsafe class DesktopLoop
     private bool running = true;
     private bool redraw = true;
     private bool minimised;
+    private bool presentedAny;
 
     public DesktopLoop(GameLoop game, DesktopHost host, GameWindow window, IPresenter presenter, QuitSignals signals, Gamepads gamepads, MainThreadQueue mainThread)
     {
@@ -98,6 +99,11 @@ public sealed unsafe class DesktopLoop
             if ((due || redraw) && !minimised && presenter.Present(laidOut.Area, draw))
             {
                 redraw = false;
+                if (!presentedAny)
+                {
+                    presentedAny = true;
+                    ReportFirstFrame();
+                }
             }
 
             var wait = clock.SecondsUntilNext(time.Elapsed.TotalSeconds);
@@ -105,6 +111,19 @@ public sealed unsafe class DesktopLoop
             {
                 Handle(e);
             }
+        }
+    }
+
+    /// <summary>
+    /// The moment the first frame reached the window, by the machine's monotonic clock, which the start-up benchmark
+    /// reads against its own when it started the process.
+    /// </summary>
+    private void ReportFirstFrame()
+    {
+        if (host.Settings.ReportFirstFrame)
+        {
+            Console.Out.WriteLine($"mossbury: first frame at {Stopwatch.GetTimestamp()} of {Stopwatch.Frequency} a second");
+            Console.Out.Flush();
         }
     }
 

@@ -72,19 +72,28 @@ public sealed class DocumentStore
         loadedFile = null;
     }
 
-    /// <summary>Makes the text the store's one item, replacing what it held; <see cref="SaveAsync"/> writes it.</summary>
+    /// <summary>Makes the text the store's one item, replacing what it held; <see cref="SaveAsync(Action{WriteResult})"/> writes it.</summary>
     public void AddText(string text) => item = text;
 
     /// <summary>Writes the item to disk off the main thread; the callback comes back on the main thread.</summary>
     public Task<WriteResult> SaveAsync(Action<WriteResult>? completed = null)
+    {
+        var text = item ?? string.Empty;
+        return SaveAsync(() => text, completed);
+    }
+
+    /// <summary>
+    /// Writes the text that <paramref name="text"/> makes, in place of the item; it runs on the writer's thread, so
+    /// the main thread does not wait for it. Should it fail, the write fails and the file on disk stays as it was.
+    /// </summary>
+    public Task<WriteResult> SaveAsync(Func<string> text, Action<WriteResult>? completed = null)
     {
         if (!IsWritable)
         {
             return writer.Refuse(FilePath, new IOException($"it is kept as it is in this run, since {ReadOnlyReason}"), completed);
         }
 
-        var text = item ?? string.Empty;
-        return writer.Write(FilePath, stream => Gzip.Compress(Utf8.GetBytes(text), stream), completed);
+        return writer.Write(FilePath, stream => Gzip.Compress(Utf8.GetBytes(text()), stream), completed);
     }
 
     /// <summary>Keeps the file that was just loaded as the last good copy.</summary>

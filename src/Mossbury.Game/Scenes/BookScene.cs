@@ -31,6 +31,9 @@ public static class BookScene
     public const float TabGap = 2f;
     public const float PictureSide = 208f;
 
+    /// <summary>The smallest type a page's story shrinks to.</summary>
+    public const float StoryMinSize = 14f;
+
     /// <summary>The share sheet lies over the book.</summary>
     public const int DialogSortOrder = 20;
 
@@ -214,6 +217,8 @@ public static class BookScene
         words.Rect.Stretch(30, 40, 30, 48);
         var story = Kit.InkText(words, "", Kit.BodyFont, Kit.BodySize, Alignment.UpperLeft, wrap: true);
         story.BestFit = true;
+        // The longest stories, the moon's above all, need smaller type than the kit's least to stay on the page.
+        story.MinSize = StoryMinSize;
         story.LineSpacing = 1.15f;
 
         return left.Add(new BookPage { storyImage = image, titleText = title, storyText = story, emptyImage = empty });

@@ -9,10 +9,12 @@ using Mossbury.Game.Play.Board;
 using Mossbury.Game.Play.Items;
 using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
+using Mossbury.Game.Services.Sound;
 using Mossbury.Game.UI;
 using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
 using Mossbury.Game.UI.Theming;
+using Mossbury.Game.UI.Tutorial;
 
 namespace Mossbury.Game.Scenes;
 
@@ -41,14 +43,16 @@ public static class PlayScene
     /// <summary>The drawn spark, white and grey, that each rocket's colour tints.</summary>
     private const string SparkSprite = "particles/spark";
 
+    // The completion fireworks' sound, one for each rocket.
+    private const string FireworkClip = "Firework";
+
     public static void Build()
     {
         var canvas = Kit.Canvas("PlayCanvas");
         var theme = new BoardTheme();
         var desk = Stretched("Backdrop", canvas).Add(new Image { PointerTarget = false });
         desk.Object.Add(new ColorChanger { graphic = desk, lightColor = DeskLight, darkColor = DeskDark });
-        var area = Stretched("AboveBanner", canvas);
-        area.Add(new BannerSpace());
+        var area = Kit.AboveBanner(canvas);
 
         // The board and the bar above it.
         var boardArea = Stretched("Board", area);
@@ -167,6 +171,9 @@ public static class PlayScene
             boardLayout = layout,
         });
         SettingsPanel.Place();
+
+        // The first picture ever opened teaches the game; the popup closes itself on every later one.
+        PlayHowTo.Place();
     }
 
     private static SceneObject Stretched(string name, SceneObject parent)
@@ -272,6 +279,9 @@ public static class PlayScene
         {
             rockets.Sprites = [spark];
         }
+
+        // Each rocket's burst is heard as it opens.
+        emitter.Add(new ParticleSoundEffect { efxName = FireworkClip });
 
         return root;
     });

@@ -18,6 +18,7 @@ public static class AuthoringCommands
             ConvertCommand.Build(),
             SheetCommand.Build(),
             SpritesCommand.Build(),
+            StarsCommand.Build(),
         };
         root.Options.Add(Verbose);
         return root;

@@ -88,12 +88,11 @@ public sealed class RecordStore<T>
         return fallback;
     }
 
-    /// <summary>Writes the record as it stands now; the callback comes back on the main thread.</summary>
-    public Task<WriteResult> Save(T record, Action<WriteResult>? completed = null)
-    {
-        Documents.AddText(type.ToJson(record));
-        return Documents.SaveAsync(completed);
-    }
+    /// <summary>
+    /// Writes the record as it stands now. Only a snapshot is taken here; the text is made and written on the writer's
+    /// thread, and the callback comes back on the main thread.
+    /// </summary>
+    public Task<WriteResult> Save(T record, Action<WriteResult>? completed = null) => Documents.SaveAsync(type.TextLater(record), completed);
 
     private string Describe(RecordLoad<T> load)
     {

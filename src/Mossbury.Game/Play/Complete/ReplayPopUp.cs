@@ -50,9 +50,9 @@ public sealed class ReplayPopUp : Popup
         }
         else
         {
+            RestorePalette(tile);
             var picture = Parsed(tile.PixelMapData);
             picture.ResetProgress();
-            RestorePalette(tile);
             GameHelper.SaveProgress(tile, fileSave: true, async: false);
         }
 
@@ -84,12 +84,17 @@ public sealed class ReplayPopUp : Popup
         return picture;
     }
 
-    /// <summary>The picture plays again with the palette its file gives, whatever the saved entry carried.</summary>
+    /// <summary>
+    /// The picture plays again with the palette its file gives, whatever the saved entry carried. A picture finished
+    /// on this visit gave up its map with its grids, so the file gives that back too.
+    /// </summary>
     private static void RestorePalette(StageItem tile)
     {
         try
         {
-            tile.PixelMapData.Palette = PixelMapData.FromJson(tile.OrgTextAsset.Text).Palette;
+            var file = PixelMapData.FromJson(tile.OrgTextAsset.Text);
+            tile.PixelMapData.Palette = file.Palette;
+            tile.PixelMapData.Map ??= file.Map;
         }
         catch (InvalidDataException error)
         {

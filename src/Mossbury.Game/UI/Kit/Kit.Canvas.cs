@@ -25,6 +25,15 @@ public static partial class Kit
         return root;
     }
 
+    /// <summary>A stretched child whose bottom keeps above the banner, for a dialog that the banner must not cover.</summary>
+    public static SceneObject AboveBanner(SceneObject parent)
+    {
+        var area = new SceneObject("AboveBanner", parent);
+        area.Rect.Stretch();
+        area.Add(new BannerSpace());
+        return area;
+    }
+
     /// <summary>A stretched child that keeps to the screen's safe area; buttons and texts go under it.</summary>
     public static SceneObject SafeArea(SceneObject canvas, bool top = true, bool bottom = true)
     {

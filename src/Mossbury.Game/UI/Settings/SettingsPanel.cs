@@ -15,7 +15,7 @@ public static class SettingsPanel
     public static SettingsLayer Place()
     {
         var canvas = Kit.Canvas("SettingsCanvas", SortOrder);
-        var area = Kit.SafeArea(canvas);
+        var area = Kit.AboveBanner(Kit.SafeArea(canvas));
         var one = new MoveScreenOptionButton { type = MoveScreenOptionButton.Type.OneFinger };
         var two = new MoveScreenOptionButton { type = MoveScreenOptionButton.Type.TwoFinger };
         var left = new PalettePosOptionButton { type = PalettePosOptionButton.Type.Left };

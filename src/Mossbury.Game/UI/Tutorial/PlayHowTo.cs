@@ -16,6 +16,11 @@ public static class PlayHowTo
     public const int PracticeRows = 3;
     public const float PracticeCell = 56f;
 
+    private static readonly Vector2 NextButton = new(260, 72);
+
+    // The last page's label is the longest in every language.
+    private static readonly Vector2 LastButton = new(320, 72);
+
     /// <summary>The drawings of each page, by icon name.</summary>
     private static readonly string[][] Drawings =
     [
@@ -30,7 +35,7 @@ public static class PlayHowTo
     public static PlayHowToPopup Place()
     {
         var canvas = Kit.Canvas("HowToCanvas", SortOrder);
-        var area = Kit.SafeArea(canvas);
+        var area = Kit.AboveBanner(Kit.SafeArea(canvas));
         var texts = new Text[PlayHowToPopup.MAX_PAGE];
         var pages = new SceneObject[PlayHowToPopup.MAX_PAGE];
         var popup = new PlayHowToPopup { pages = pages, texts = texts };
@@ -50,7 +55,7 @@ public static class PlayHowTo
         var count = Kit.Caption($"{index + 1} / {PlayHowToPopup.MAX_PAGE}").Top(76);
         count.GetInChildren<Text>(includeInactive: true)!.Alignment = Alignment.MiddleCenter;
         var last = index == PlayHowToPopup.MAX_PAGE - 1;
-        var next = Kit.Button(last ? Labels.StartPainting : Labels.Next, out var button, icon: last ? "play" : "palette-next", size: new Vector2(260, 72)).Bottom(32);
+        var next = Kit.Button(last ? Labels.StartPainting : Labels.Next, out var button, icon: last ? "play" : "palette-next", size: last ? LastButton : NextButton).Bottom(32);
         button.OnClick += popup.NextButton;
         var body = Kit.Body("", 150).Top(360);
         text = body.GetInChildren<Text>(includeInactive: true)!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossbury.Engine.Input;
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Data;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Tests.Support;
 
@@ -89,8 +90,13 @@ public class ProgressTests
         game.Choose(1);
         game.Drag(game.Cell(2, 4), game.Cell(7, 4));
         game.Tap(game.Cell(4, 2));
+
+        // The writer is still busy with another file when the timed write is asked for, and the player paints on.
+        using var busy = new ManualResetEventSlim();
+        game.Host.Inside(() => GameStorage.Current.Writer.Write(GameStorage.Current.Data.PathOf("busy"), _ => busy.Wait()));
         game.Wait(ProgressAutosave.MaxUnsavedSeconds + 0.1f);
         game.Tap(game.Cell(3, 3));
+        busy.Set();
 
         game.Crash();
 

@@ -35,6 +35,26 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void A_picture_painted_again_straight_after_its_finish_has_every_cell_to_paint()
+    {
+        StageItem? tile = null;
+        using var screen = Completion.Of(() => tile = Completion.Single("1-7", width: 5, height: 4, colors: 2));
+        // What the finish leaves of the record: no grids, no map, no palette.
+        screen.Game.Inside(() =>
+        {
+            var finished = tile!.PixelMapData;
+            (finished._progress, finished.Progress, finished.Map, finished.Palette) = (null, null, null, null);
+        });
+
+        PaintAgain(screen);
+
+        var picture = screen.Game.Inside(() => tile!.PixelMapData);
+        Assert.True(picture.HasProgress);
+        Assert.Equal(5 * 4, screen.Game.Inside(() => picture.ColorInfos.Values.Sum(info => info.Left)));
+        Assert.Equal("Play", screen.Scene);
+    }
+
+    [Fact]
     public void Painting_a_whole_story_again_clears_every_part_in_memory_and_starts_on_the_first()
     {
         StageItem[] parts = [];

@@ -4,7 +4,9 @@ using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Services.Ads;
+using Mossbury.Game.Tests.Support;
 using Mossbury.Game.UI;
+using Mossbury.Game.UI.Settings;
 
 namespace Mossbury.Game.Tests.Play.Layout;
 
@@ -79,17 +81,7 @@ public sealed class LayoutTests
     {
         const float Banner = 90f;
         using var play = PlayScreen.Open(PlayBench.Stripes(colors: 8), landscape);
-        var spacer = play.Game.Inside(() =>
-        {
-            // The banner's spacer, as the advertising services keep it on a canvas of their own.
-            var canvas = Kit.Canvas("BannerSpace");
-            var strip = new SceneObject("Spacer", canvas);
-            strip.Rect.AnchorMin = Vector2.Zero;
-            strip.Rect.AnchorMax = new Vector2(1, 0);
-            strip.Rect.Pivot = new Vector2(0.5f, 0);
-            canvas.Add(new BottomBanner { rt = strip.Rect }).SetHeight(Banner);
-            return strip;
-        });
+        var spacer = play.Game.Inside(() => Spacer(Banner));
         play.Game.Step(2);
 
         var top = play.Game.Inside(() => spacer.Rect.WorldBounds.YMax);
@@ -97,9 +89,28 @@ public sealed class LayoutTests
         Assert.True(top > 10, "the banner takes no room");
         Assert.True(palette.Y >= top - 0.5f, $"the palette starts at {palette.Y}, under a banner reaching {top}");
 
+
         play.Game.Inside(() => spacer.SetActive(false));
         play.Game.Step(2);
         Assert.True(play.Game.Inside(() => play.Strip.Object.Rect.WorldBounds.Y) < palette.Y, "the room stays kept without a banner");
+    }
+
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(1200, 700)]
+    public void The_settings_panel_and_the_tutorial_shrink_to_stay_above_the_banner(int width, int height)
+    {
+        using var play = PlayGame.FirstPlay(BoardPictures.Ring, width, height);
+        var spacer = play.Host.Inside(() => Spacer(0.1f * Math.Min(width, height)));
+        play.Wait(0.5f);
+        var top = play.Host.Inside(() => spacer.Rect.WorldBounds.YMax);
+        var tutorial = play.Host.Inside(() => Kit.BoxOf(SceneManager.Current.FindObject("PlayHowTo")!).Rect.WorldBounds);
+        Assert.True(tutorial.Y >= top - 0.5f, $"the tutorial reaches down to {tutorial.Y}, under a banner reaching {top}");
+
+        play.Host.Inside(() => SceneManager.Current.FindFirst<SettingsLayer>()!.Show());
+        play.Wait(0.5f);
+        var settings = play.Host.Inside(() => Kit.BoxOf(SceneManager.Current.FindObject("SettingsPanel")!).Rect.WorldBounds);
+        Assert.True(settings.Y >= top - 0.5f, $"the settings panel reaches down to {settings.Y}, under a banner reaching {top}");
     }
 
     [Fact]
@@ -130,6 +141,18 @@ public sealed class LayoutTests
             EventBus<SettingsEvent>.Raise(new SettingsEvent(action, on));
         });
         play.Game.Step();
+    }
+
+    /// <summary>The banner's spacer, as the advertising services keep it on a canvas of their own.</summary>
+    private static SceneObject Spacer(float height)
+    {
+        var canvas = Kit.Canvas("BannerSpace");
+        var strip = new SceneObject("Spacer", canvas);
+        strip.Rect.AnchorMin = Vector2.Zero;
+        strip.Rect.AnchorMax = new Vector2(1, 0);
+        strip.Rect.Pivot = new Vector2(0.5f, 0);
+        canvas.Add(new BottomBanner { rt = strip.Rect }).SetHeight(height);
+        return strip;
     }
 
     private static (Engine.Drawing.Rect Palette, Engine.Drawing.Rect Board) Bounds(PlayScreen play) =>

@@ -128,7 +128,7 @@ public sealed class OnThePlayScreenTests
     public void Out_of_hints_the_player_watches_the_house_card_for_ten_more(bool toTheEnd, int hints)
     {
         using var resources = HouseResources.Make();
-        using var game = HouseResources.Game(resources, prepare: data => data.Hint = 0, screen: () =>
+        using var game = HouseResources.Game(resources, prepare: data => (data.Hint, data.IsShowPlayHowTo) = (0, true), screen: () =>
         {
             var picture = PixelMapData.FromJson(Corners.ToJson());
             picture.ParseInfo();

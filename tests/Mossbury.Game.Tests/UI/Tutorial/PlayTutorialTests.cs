@@ -53,6 +53,20 @@ public sealed class PlayTutorialTests
     }
 
     [Fact]
+    public void The_play_screen_opens_with_the_tutorial_for_a_new_player_and_without_it_after()
+    {
+        using var game = PlayGame.FirstPlay(BoardPictures.Ring);
+        game.Wait(0.1f);
+        Assert.True(game.Host.Inside(() => SceneManager.Current.FindFirst<PlayHowToPopup>()?.IsOpen ?? false), "no tutorial on the first play");
+        Assert.Equal(GameHelper.GameScene.InPlayHowTo, game.Host.Inside(() => GameHelper.currentScene));
+
+        game.Restart();
+        game.Wait(0.1f);
+        Assert.False(game.Host.Inside(() => SceneManager.Current.FindFirst<PlayHowToPopup>()!.IsOpen));
+        Assert.Equal(GameHelper.GameScene.InPlay, game.Host.Inside(() => GameHelper.currentScene));
+    }
+
+    [Fact]
     public void On_the_practice_grid_a_quick_swipe_colours_one_cell_and_a_held_drag_colours_the_cells_it_crosses()
     {
         using var game = TestGame.Showing(PlayScreen);

@@ -2,7 +2,7 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Services.Ads;
 
-namespace Mossbury.Game.Play.Layout;
+namespace Mossbury.Game.UI;
 
 /// <summary>
 /// Keeps its object's bottom edge above the banner's spacer, so that the banner covers nothing of the screen. The
