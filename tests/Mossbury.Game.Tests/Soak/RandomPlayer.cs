@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossbury.Engine.Input;
-using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
@@ -47,10 +46,10 @@ internal sealed class RandomPlayer : IDisposable
     private TestGame game;
     private long framesOfEarlierRuns;
     private long nextDiskCheck = FramesBetweenDiskChecks;
-    private int actions;
-    private ProgressData? progressSeen;
     private readonly Dictionary<(string Scene, string Control), int> tapped = [];
     private readonly Dictionary<string, (double Seconds, long Frames)> timeByScene = [];
+    private int actions;
+    private ProgressData? progressSeen;
     private long target;
 
     public RandomPlayer(int seed, SoakStart start)
@@ -87,10 +86,6 @@ internal sealed class RandomPlayer : IDisposable
     public int DiskChecks { get; private set; }
 
     public long Frames => framesOfEarlierRuns + game.Inside(() => Time.FrameCount);
-
-    public IReadOnlyDictionary<string, int> ScenesSeen => scenesSeen;
-
-    public PaintLedger Ledger => ledger;
 
     private HeadlessHost Host => game.Host;
 
@@ -298,7 +293,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private void TapControl()
     {
-        var controls = Controls();
+        var controls = game.Inside(OnScreen.Controls);
         if (controls.Count == 0)
         {
             Note("tap anywhere (no control shows)");
@@ -425,13 +420,13 @@ internal sealed class RandomPlayer : IDisposable
                     continue;
                 }
 
-                var at = CellOnScreen(board, x, y);
+                var at = OnScreen.Cell(board, x, y);
                 if (at is null)
                 {
                     continue;
                 }
 
-                var swatch = board.PaletteController.ColorPalettes.FirstOrDefault(item => item.ColorNumber == colour) is { } item && Reachable(item.Object) is { } point
+                var swatch = board.PaletteController.ColorPalettes.FirstOrDefault(item => item.ColorNumber == colour) is { } item && OnScreen.Reachable(item.Object) is { } point
                     ? point
                     : (Vector2?)null;
                 return (x, y, colour, at.Value, swatch);
@@ -547,74 +542,6 @@ internal sealed class RandomPlayer : IDisposable
         }
 
         Assert.Fail($"home did not come within {MostStepsHome} steps of back; the game stays on {Scene}");
-    }
-
-    /// <summary>The controls that show and take a touch now: their name and middle.</summary>
-    private List<(string Name, Vector2 At)> Controls() => game.Inside(() =>
-    {
-        var found = new List<(string, Vector2)>();
-        foreach (var scene in new[] { SceneManager.Current.Active, SceneManager.Current.Persistent })
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                Walk(root);
-            }
-        }
-
-        return found;
-
-        void Walk(SceneObject node)
-        {
-            if (!node.ActiveInHierarchy)
-            {
-                return;
-            }
-
-            if (node.Components.Any(component => component.IsActiveAndEnabled && component is IPointerClickHandler or IPointerDownHandler)
-                && Reachable(node) is { } at)
-            {
-                found.Add((node.Name, at));
-            }
-
-            foreach (var child in node.Children)
-            {
-                Walk(child);
-            }
-        }
-    });
-
-    /// <summary>The middle of an object, when it lies on the screen and nothing covers it there.</summary>
-    private static Vector2? Reachable(SceneObject node)
-    {
-        var at = node.Rect.WorldBounds.Center;
-        if (at.X < 0 || at.Y < 0 || at.X >= Screen.Width || at.Y >= Screen.Height)
-        {
-            return null;
-        }
-
-        for (var hit = EventSystem.Current.ObjectAt(at); hit is not null; hit = hit.Parent)
-        {
-            if (hit == node)
-            {
-                return at;
-            }
-        }
-
-        return null;
-    }
-
-    private static Vector2? CellOnScreen(PlayController board, int x, int y)
-    {
-        var picture = SceneManager.Current.FindObject("Picture")?.Rect;
-        var view = SceneManager.Current.FindFirst<ZoomController>()?.RectT.WorldBounds;
-        if (picture is null || view is not { } area)
-        {
-            return null;
-        }
-
-        var local = picture.Rect.Min + new Vector2((x + 0.5f) / board.PictureInfo.Width * picture.Size.X, (y + 0.5f) / board.PictureInfo.Height * picture.Size.Y);
-        var at = Vector2.Transform(local, picture.WorldMatrix);
-        return area.Contains(at) && !EventSystem.Current.IsOverInterface(at) ? at : null;
     }
 
     private Vector2? BoardPoint() => game.Inside(() =>
