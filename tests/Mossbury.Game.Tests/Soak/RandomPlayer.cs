@@ -104,6 +104,7 @@ internal sealed class RandomPlayer : IDisposable
                 Act();
                 actions++;
                 AfterAction();
+                scenesSeen[before.Scene] = scenesSeen.GetValueOrDefault(before.Scene) + 1;
                 var spent = timeByScene.GetValueOrDefault(before.Scene);
                 timeByScene[before.Scene] = (spent.Seconds + before.Watch.Elapsed.TotalSeconds, spent.Frames + Frames - before.Frames);
                 if (actions % ActionsBetweenWalksHome == 0)
@@ -124,8 +125,9 @@ internal sealed class RandomPlayer : IDisposable
 
     public string Summary() =>
         $"seed {Seed} from {Start.Name}: {Frames:N0} frames, {actions:N0} actions, {Restarts} restarts, {WalksHome} walks home (longest {LongestWalkHome} steps), "
-        + $"{DiskChecks} checks of the saves, {ledger.CellsPainted:N0} cells painted, {ledger.PicturesFinished} pictures finished; scenes: "
-        + string.Join(", ", scenesSeen.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key} {pair.Value}")) + "; time: " + string.Join(", ", timeByScene.Select(pair => $"{pair.Key} {pair.Value.Seconds:0.0}s/{pair.Value.Frames}f"));
+        + $"{DiskChecks} checks of the saves, {ledger.CellsPainted:N0} cells painted, {ledger.PicturesFinished} pictures finished, {tapped.Count} controls tapped; "
+        + "actions and seconds by scene: "
+        + string.Join(", ", scenesSeen.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key} {pair.Value} ({timeByScene.GetValueOrDefault(pair.Key).Seconds:0.0} s)"));
 
     public void Dispose()
     {
@@ -234,8 +236,6 @@ internal sealed class RandomPlayer : IDisposable
         // Writes finish on other threads; waiting for them here brings their answers back at the same frame every
         // time, so that a seed plays the same game again.
         game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(20)));
-        var scene = Scene;
-        scenesSeen[scene] = scenesSeen.GetValueOrDefault(scene) + 1;
         ObserveBoard();
         ObserveDownloads();
         if (Host.QuitRequested)

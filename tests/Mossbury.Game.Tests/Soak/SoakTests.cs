@@ -15,7 +15,7 @@ public class SoakTests(ITestOutputHelper output)
         { 12, SoakStart.NewPlayer.Name, 12_000 },
         { 21, SoakStart.Midway.Name, 4_000 },
         { 34, SoakStart.NearTheEnd.Name, 12_000 },
-        { 46, SoakStart.LastPicture.Name, 12_000 },
+        { 42, SoakStart.LastPicture.Name, 12_000 },
     };
 
     [Theory]
