@@ -69,7 +69,7 @@ public sealed class SceneManager
     /// <remarks>The hooks are called directly rather than through delegates, so that a frame allocates nothing.</remarks>
     internal void UpdateComponents()
     {
-        Gather();
+        Gather(framesOnly: true);
         for (var i = 0; i < frameComponents.Count; i++)
         {
             var component = frameComponents[i];
@@ -228,21 +228,22 @@ public sealed class SceneManager
         }
     }
 
-    private void Gather()
+    /// <param name="framesOnly">Leaves out the started components that have no per-frame hook.</param>
+    private void Gather(bool framesOnly = false)
     {
         frameComponents.Clear();
         for (var i = 0; i < Persistent.Roots.Count; i++)
         {
-            Gather(Persistent.Roots[i]);
+            Gather(Persistent.Roots[i], framesOnly);
         }
 
         for (var i = 0; i < Active.Roots.Count; i++)
         {
-            Gather(Active.Roots[i]);
+            Gather(Active.Roots[i], framesOnly);
         }
     }
 
-    private void Gather(SceneObject node)
+    private void Gather(SceneObject node, bool framesOnly)
     {
         if (!node.ActiveSelf || !node.IsAlive)
         {
@@ -253,16 +254,17 @@ public sealed class SceneManager
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].Enabled)
+            var component = components[i];
+            if (component.Enabled && (!framesOnly || component.HasFrameHooks || !component.Started))
             {
-                frameComponents.Add(components[i]);
+                frameComponents.Add(component);
             }
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Gather(children[i]);
+            Gather(children[i], framesOnly);
         }
     }
 
