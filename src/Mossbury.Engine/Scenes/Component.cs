@@ -30,6 +30,11 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>The component overrides a per-frame hook; once started, one that does not is left out of the frame.</summary>
+    internal bool HasFrameHooks { get; }
+
+    protected Component() => HasFrameHooks = FrameHooks.Has(GetType());
+
     internal bool Activated { get; set; }
 
     /// <summary>False once the component or its object has been destroyed.</summary>

@@ -69,7 +69,7 @@ public sealed class SceneManager
     /// <remarks>The hooks are static lambdas, made once, so that a frame allocates nothing.</remarks>
     internal void UpdateComponents()
     {
-        Gather();
+        Gather(framesOnly: true);
         RunFrameHook(static component =>
         {
             if (!component.Started)
@@ -209,21 +209,22 @@ public sealed class SceneManager
         }
     }
 
-    private void Gather()
+    /// <param name="framesOnly">Leaves out the started components that have no per-frame hook.</param>
+    private void Gather(bool framesOnly = false)
     {
         frameComponents.Clear();
         for (var i = 0; i < Persistent.Roots.Count; i++)
         {
-            Gather(Persistent.Roots[i]);
+            Gather(Persistent.Roots[i], framesOnly);
         }
 
         for (var i = 0; i < Active.Roots.Count; i++)
         {
-            Gather(Active.Roots[i]);
+            Gather(Active.Roots[i], framesOnly);
         }
     }
 
-    private void Gather(SceneObject node)
+    private void Gather(SceneObject node, bool framesOnly)
     {
         if (!node.ActiveSelf || !node.IsAlive)
         {
@@ -234,16 +235,17 @@ public sealed class SceneManager
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].Enabled)
+            var component = components[i];
+            if (component.Enabled && (!framesOnly || component.HasFrameHooks || !component.Started))
             {
-                frameComponents.Add(components[i]);
+                frameComponents.Add(component);
             }
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Gather(children[i]);
+            Gather(children[i], framesOnly);
         }
     }
 

@@ -20,6 +20,7 @@ internal sealed partial class Player
         if (Find<ReviewLayer>() is { } review && Read(review.IsShow))
         {
             RatingsAsked++;
+            Screenshot($"pt-rating-{RatingsAsked}");
             Tap(review.laterButton);
             WaitFor(() => !review.IsShow(), 1, "the request for a rating to close");
         }
@@ -67,6 +68,7 @@ internal sealed partial class Player
         var layer = Find<CloudLayer>() ?? Stuck<CloudLayer>("expected the cloud panel");
         WaitFor(layer.IsShow, 2, "the cloud panel");
         Wait(0.5f);
+        Screenshot("pt-cloud");
         Tap(button(layer));
         var message = Read(() => Localized.GetString(said));
         WaitFor(() => Toast.Showing == message, 20, $"the toast \"{message}\"");

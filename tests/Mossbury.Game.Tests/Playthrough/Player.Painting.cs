@@ -21,6 +21,9 @@ internal sealed partial class Player
 
     public int CellTaps { get; private set; }
 
+    /// <summary>Colours that needed painting over again, after a house card took a stroke.</summary>
+    public int SecondPasses { get; private set; }
+
     public PlayController Board => Find<PlayController>() ?? Stuck<PlayController>("is not on the play screen");
 
     public PixelMapData Picture => Read(() => GameHelper.selectedStageItem!.PixelMapData);
@@ -111,6 +114,8 @@ internal sealed partial class Player
             {
                 return;
             }
+
+            SecondPasses++;
         }
 
         Stuck($"painted every cell of colour {number} in {PictureName} three times over and it is not finished");

@@ -136,6 +136,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.Step(2);
         Assert.Equal(player.Read(() => Localized.GetString("complete_will_be_unlocked")), player.Read(() => Toast.Showing));
         Assert.Equal(ChapterScene.Name(last), player.Scene);
+        player.Screenshot("pt-locked-story");
         painted += PaintChapter(player, last, observatory[..^4]);
         Assert.True(player.Read(() => player.TileOf(observatory[^1]).button!.Enabled));
         foreach (var name in observatory[^4..^1])
@@ -166,12 +167,14 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.OpenTheMoon();
         var moon = player.PicturesOf(GameHelper.EPILOGUE_CHAPTER_IDX);
         Assert.False(player.Read(() => player.TileOf(moon[1]).button!.Enabled));
+        player.Screenshot("pt-moon");
         painted += PaintChapter(player, GameHelper.EPILOGUE_CHAPTER_IDX, moon);
         player.GoHome();
-        Log($"the moon; {painted} pictures, {player.CardsClosed} house cards closed, asked to rate {player.RatingsAsked} times");
+        Log($"the moon; {painted} pictures, {player.CardsClosed} house cards closed, asked to rate {player.RatingsAsked} times, {player.SecondPasses} colours painted over");
 
         Assert.Equal(player.Read(() => Enumerable.Range(0, GameHelper.EPILOGUE_CHAPTER_IDX + 1).Sum(GameHelper.GetChapterSize)), painted);
         Assert.True(player.Read(() => Enumerable.Range(0, GameHelper.EPILOGUE_CHAPTER_IDX + 1).All(GameHelper.IsCompletedChapter)));
+        Assert.Equal(GameHelper.TOTAL_DIFFICULTY, player.Read(GameHelper.GetCompletedLevelTotalDifficulty));
         Assert.Equal(HomeScene.StarCount, player.LitStars);
         player.Screenshot("pt-home-every-star");
 
@@ -187,6 +190,14 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.Back();
         player.ArriveHome();
         Log($"the book, {pages.Count} pages");
+
+        // All of it was saved: the next time the game starts, the sky is as full and the moon is up.
+        player.Quit();
+        player.CloseAndStartAgain();
+        player.PassTheTitle();
+        player.ArriveHome();
+        Assert.Equal(HomeScene.StarCount, player.LitStars);
+        Assert.True(player.Read(() => player.Find<Mossbury.Game.Screens.Home.HomeController>()!.moonButton.Object.ActiveInHierarchy));
     }
 
     /// <summary>Paints the pictures given in order, each from its tile to the completion screen and back.</summary>

@@ -13,7 +13,7 @@ namespace Mossbury.Game.Screens.Book;
 /// Saves the open spread's picture to the player's gallery, or shares it, one at a time. The picture comes from the
 /// finished image packaged with the game; where that is missing or damaged, from the picture's own cells.
 /// </summary>
-public sealed class BookButtonController : Component, IEventReceiver<ButtonEvent>
+public sealed partial class BookButtonController : Component, IEventReceiver<ButtonEvent>
 {
     public const string CompleteFolder = "Complete/";
 

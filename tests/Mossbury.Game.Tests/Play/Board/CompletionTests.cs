@@ -1,3 +1,4 @@
+using Mossbury.Engine.Audio;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
@@ -8,6 +9,9 @@ namespace Mossbury.Game.Tests.Play.Board;
 
 public class CompletionTests
 {
+    // The fireworks' rockets, each a burst of its own.
+    private const int FireworkRockets = 7;
+
     [Fact]
     public void The_last_cell_fits_the_picture_plays_the_fireworks_and_opens_the_completion_screen_five_seconds_later()
     {
@@ -40,6 +44,8 @@ public class CompletionTests
 
         game.Wait(PlayController.COMPLETE_DELAY);
         Assert.Equal("Complete", game.Screen);
+        // Each rocket was heard as it burst, once.
+        Assert.Equal(FireworkRockets, game.Host.Inside(() => Mixer.Current.Starts.Count(start => start.Clip == "Firework")));
         Assert.Equal(ScreenOrientation.Portrait, game.Host.OrientationRequests[^1]);
         Assert.False(game.InputBlocked);
         Assert.True(game.Stored()!.IsCompleted);
