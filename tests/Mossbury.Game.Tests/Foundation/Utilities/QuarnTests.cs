@@ -86,4 +86,15 @@ public class QuarnTests
         Assert.Equal(1, pressed);
         Assert.False(dialog.Object.IsAlive);
     }
+
+    [Fact]
+    public void The_resource_helper_loads_a_packaged_resource_and_cannot_make_a_missing_one()
+    {
+        using var run = new TestGameRun();
+
+        Assert.Equal("game", ScriptableHelper.Load("game", "").Name);
+        Assert.Equal("HowTo", ScriptableHelper.Load("HowTo", "Xml/").Name);
+        var missing = Assert.Throws<InvalidOperationException>(() => ScriptableHelper.Load("nowhere", "Xml"));
+        Assert.Equal("Create is not available outside of editor", missing.Message);
+    }
 }
