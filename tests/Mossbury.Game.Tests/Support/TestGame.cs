@@ -86,6 +86,32 @@ internal sealed class TestGame : IDisposable
             }
         });
 
+    /// <summary>
+    /// A bare host of the given scenes, the first of them loaded once the host first steps: no storage, records or
+    /// sounds, for tests of the scene machinery itself.
+    /// </summary>
+    public static HeadlessHost Bare(params (string Name, Action Build)[] scenes) => Bare(576, 1024, scenes);
+
+    /// <inheritdoc cref="Bare(ValueTuple{string, Action}[])"/>
+    public static HeadlessHost Bare(int width, int height, params (string Name, Action Build)[] scenes) =>
+        new(
+            () =>
+            {
+                foreach (var (name, build) in scenes)
+                {
+                    SceneManager.Current.Register(name, build);
+                }
+
+                if (scenes.Length == 0)
+                {
+                    SceneManager.Current.Register("Empty", () => { });
+                }
+
+                SceneManager.Current.Load(scenes.Length > 0 ? scenes[0].Name : "Empty");
+            },
+            width,
+            height);
+
     /// <summary>The name of the scene showing now.</summary>
     public string Scene => Host.Inside(() => SceneManager.Current.Active.Name);
 
