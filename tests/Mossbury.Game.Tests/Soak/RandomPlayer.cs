@@ -354,10 +354,8 @@ internal sealed class RandomPlayer : IDisposable
         // The window keeps the orientation the game asked for; within it, any shape a phone or tablet has.
         var landscape = game.Inside(() => Screen.Width > Screen.Height);
         var aspect = landscape ? Between(4 / 3.0, 21 / 9.0) : Between(9 / 21.0, 3 / 4.0);
-        var (width, height) = landscape
-            ? ((int)(random.Next(700, 1400) * 1.0), 0)
-            : (0, random.Next(700, 1300));
-        (width, height) = landscape ? (width, (int)(width / aspect)) : ((int)(height * aspect), height);
+        var longSide = landscape ? random.Next(700, 1400) : random.Next(700, 1300);
+        var (width, height) = landscape ? (longSide, (int)(longSide / aspect)) : ((int)(longSide * aspect), longSide);
         window = (width, height);
         Note($"resize to {width}x{height}");
         var orientation = game.Inside(() => Screen.Orientation);
