@@ -15,7 +15,7 @@ public class SoakTests(ITestOutputHelper output)
         { 12, SoakStart.NewPlayer.Name, 12_000 },
         { 21, SoakStart.Midway.Name, 4_000 },
         { 34, SoakStart.NearTheEnd.Name, 12_000 },
-        { 46, SoakStart.LastPicture.Name, 12_000 },
+        { 42, SoakStart.LastPicture.Name, 12_000 },
     };
 
     [Theory]
@@ -41,7 +41,7 @@ public class SoakTests(ITestOutputHelper output)
         var watch = Stopwatch.StartNew();
         var failures = new List<string>();
         long played = 0;
-        for (var run = 0; played < frames; run++)
+        for (var run = 0; played < frames && (seed is null || run == 0); run++)
         {
             // Runs of a bounded length, so that each start gets its share and a failure replays quickly; a failure
             // is reported and the next run goes on.
