@@ -55,13 +55,6 @@ public sealed class AudioClip
     /// <summary>The Ogg Vorbis bytes a streamed clip decodes from.</summary>
     internal byte[]? Encoded { get; private init; }
 
-    /// <summary>A clip from samples already decoded, interleaved by channel.</summary>
-    public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate)
-    {
-        ArgumentNullException.ThrowIfNull(interleaved);
-        return new AudioClip(name, channels, sampleRate, interleaved.Length / Math.Max(1, channels)) { Samples = interleaved };
-    }
-
     /// <summary>Reads an Ogg Vorbis clip: decoded at once, or with <paramref name="streamed"/> kept encoded and decoded as it plays.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a Vorbis stream that can be decoded.</exception>
     public static AudioClip FromOggVorbis(string name, byte[] ogg, bool streamed)

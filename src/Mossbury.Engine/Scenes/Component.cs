@@ -119,9 +119,5 @@ public abstract class Component
     /// <summary>Runs a frame-stepped routine; it stops when the component stops being active.</summary>
     public Routine StartRoutine(IEnumerator steps) => Scheduler.Current.StartRoutine(this, steps);
 
-    public static void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => Scheduler.Current.StopRoutines(this);
-
     public override string ToString() => $"{GetType().Name} on {Object?.Name}";
 }

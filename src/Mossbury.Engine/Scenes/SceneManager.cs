@@ -66,60 +66,41 @@ public sealed class SceneManager
     internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
     /// <summary>Runs <see cref="Component.OnStart"/> where due, then every active component's per-frame hooks.</summary>
-    /// <remarks>The hooks are called directly rather than through delegates, so that a frame allocates nothing.</remarks>
+    /// <remarks>The hooks are static lambdas, made once, so that a frame allocates nothing.</remarks>
     internal void UpdateComponents()
     {
         Gather(framesOnly: true);
-        for (var i = 0; i < frameComponents.Count; i++)
+        RunFrameHook(static component =>
         {
-            var component = frameComponents[i];
-            if (!component.Started && component.IsActiveAndEnabled)
+            if (!component.Started)
             {
+                // Marked first, so a start that fails is not tried again every frame.
                 component.Started = true;
-                try
-                {
-                    component.OnStart();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
+                component.OnStart();
             }
-        }
-
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var component = frameComponents[i];
-            if (component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.OnUpdate();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
-            }
-        }
-
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var component = frameComponents[i];
-            if (component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.OnLateUpdate();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
-            }
-        }
-
+        });
+        RunFrameHook(static component => component.OnUpdate());
+        RunFrameHook(static component => component.OnLateUpdate());
         frameComponents.Clear();
+    }
+
+    private void RunFrameHook(Action<Component> hook)
+    {
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            var component = frameComponents[i];
+            if (component.IsActiveAndEnabled)
+            {
+                try
+                {
+                    hook(component);
+                }
+                catch (Exception error)
+                {
+                    Lifecycle.Report(component, error);
+                }
+            }
+        }
     }
 
     /// <summary>Calls <paramref name="hook"/> on every active component of every loaded scene.</summary>
