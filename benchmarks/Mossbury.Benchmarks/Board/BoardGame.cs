@@ -35,6 +35,9 @@ internal sealed class BoardGame : IDisposable
                 GameHelper.InitStores();
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
+
+                // A player who has been through the tutorial: the board is theirs from the first frame.
+                GameHelper.gameData!.IsShowPlayHowTo = true;
                 SoundLibrary.Place().Object.KeepAcrossLoads();
                 _ = ApplicationManager.Instance;
                 _ = OrientationManager.Instance;

@@ -7,11 +7,11 @@ namespace Mossbury.Benchmarks.Figures;
 
 /// <summary>
 /// Every speed and memory figure of the game in one run, each against its bound, ending in one table. Name groups
-/// (board, screens, save, window) to measure only those.
+/// (board, screens, save, startup, memory) to measure only those.
 /// </summary>
 internal static class AllFigures
 {
-    private static readonly string[] Groups = ["board", "screens", "save", "window"];
+    private static readonly string[] Groups = ["board", "screens", "save", "startup", "memory"];
 
     public static int Run(string[] args)
     {
@@ -39,12 +39,19 @@ internal static class AllFigures
             figures.Add(SaveHold.Figure());
         }
 
-        if (wanted.Contains("window"))
+        if (wanted.Contains("startup") || wanted.Contains("memory"))
         {
             using var published = new Published();
             using var display = new VirtualDisplay();
-            figures.Add(Startup.Figure(published, display));
-            figures.AddRange(MemoryWalk.Figures(published, display));
+            if (wanted.Contains("startup"))
+            {
+                figures.Add(Startup.Figure(published, display));
+            }
+
+            if (wanted.Contains("memory"))
+            {
+                figures.AddRange(MemoryWalk.Figures(published, display));
+            }
         }
 
         Console.WriteLine();

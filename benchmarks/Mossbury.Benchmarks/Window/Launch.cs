@@ -7,11 +7,14 @@ namespace Mossbury.Benchmarks.Window;
 /// <summary>A published program started on the virtual display, with its own data folder and the software renderer.</summary>
 internal sealed partial class Launch : IDisposable
 {
+    private const int SampleMilliseconds = 20;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
     private readonly string data;
     private readonly long started;
+    private readonly Timer sampler;
+    private long sampledPeakKilobytes;
 
     public Launch(string executable, VirtualDisplay display, string? dataFolder = null)
     {
@@ -26,7 +29,10 @@ internal sealed partial class Launch : IDisposable
         process = Process.Start(start) ?? throw new InvalidOperationException($"{executable} did not start.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
+        // The kernel's own peak is brought up to date only now and then, so the resident set is also read often here.
+        sampler = new Timer(_ => Sample(), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(SampleMilliseconds));
     }
+
 
     public int Id => process.Id;
 
@@ -51,12 +57,20 @@ internal sealed partial class Launch : IDisposable
     }
 
     /// <summary>The most memory the process has held at once (its peak resident set), in megabytes.</summary>
-    public double PeakResidentMegabytes() => StatusKilobytes("VmHWM") / 1024.0;
+    public double PeakResidentMegabytes()
+    {
+        Sample();
+        return Math.Max(StatusKilobytes("VmHWM"), Interlocked.Read(ref sampledPeakKilobytes)) / 1024.0;
+    }
+
+    /// <summary>The memory the process holds now (its resident set), in megabytes.</summary>
+    public double ResidentMegabytes() => StatusKilobytes("VmRSS") / 1024.0;
 
     public bool HasExited => process.HasExited;
 
     public void Dispose()
     {
+        sampler.Dispose();
         if (!process.HasExited)
         {
             // Closed as a player's system would close it, so that it saves and lets go of its folder.
@@ -73,6 +87,22 @@ internal sealed partial class Launch : IDisposable
 
         process.Dispose();
         Directory.Delete(data, recursive: true);
+    }
+
+    private void Sample()
+    {
+        try
+        {
+            var now = StatusKilobytes("VmRSS");
+            for (var seen = Interlocked.Read(ref sampledPeakKilobytes); now > seen; seen = Interlocked.Read(ref sampledPeakKilobytes))
+            {
+                Interlocked.CompareExchange(ref sampledPeakKilobytes, now, seen);
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            // The process has ended.
+        }
     }
 
     private long StatusKilobytes(string field)

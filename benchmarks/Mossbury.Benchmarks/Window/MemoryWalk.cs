@@ -35,6 +35,20 @@ internal static class MemoryWalk
         var data = Directory.CreateTempSubdirectory("mossbury-memory-").FullName;
         SeedPrologueSeen(Path.Combine(data, "Mossbury"));
         using var game = new Launch(published.Game, display, data);
+        try
+        {
+            return Walk(game, display);
+        }
+        catch (InvalidOperationException error)
+        {
+            var shot = Path.Combine(Path.GetTempPath(), $"mossbury-memory-walk-{Guid.NewGuid():N}.png");
+            display.Run("import", "-window", "root", shot);
+            throw new InvalidOperationException($"{error.Message} The screen then is in {shot}.", error);
+        }
+    }
+
+    private static List<Figure> Walk(Launch game, VirtualDisplay display)
+    {
         game.MillisecondsToFirstFrame();
         var window = display.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Mossbury$").Split('\n')[0];
         display.Run("xdotool", "windowmove", window, "0", "0");
@@ -56,6 +70,11 @@ internal static class MemoryWalk
             {
                 throw new InvalidOperationException($"The game ended on visit {i + 1}.");
             }
+
+            if ((i + 1) % 50 == 0)
+            {
+                Console.WriteLine($"    after {i + 1} visits: peak {game.PeakResidentMegabytes():0.0} MB, now {game.ResidentMegabytes():0.0} MB");
+            }
         }
 
         var after = game.PeakResidentMegabytes();
@@ -68,7 +87,7 @@ internal static class MemoryWalk
         ];
     }
 
-    /// <summary>A returning player's data folder: the prologue seen, so the title leads straight home.</summary>
+    /// <summary>A returning player's data folder: the prologue and the first lessons seen, so the title leads straight home.</summary>
     private static void SeedPrologueSeen(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -80,6 +99,8 @@ internal static class MemoryWalk
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
                 GameHelper.gameData!.IsShowPrologue = true;
+                GameHelper.gameData.IsShowPlayHowTo = true;
+                GameHelper.gameData.IsShowClickGuide = true;
                 GameHelper.SaveGameData();
                 GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10));
             },

@@ -6,12 +6,15 @@ namespace Mossbury.Engine.Animation;
 /// </summary>
 public static class Easing
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float BackInOutOvershoot = BackOvershoot * 1.525f;
-    private const float ElasticPeriod = 0.3f;
-    private const float ElasticPhase = ElasticPeriod / 4;
-    private const float BounceDivisor = 2.75f;
-    private const float BounceScale = 7.5625f;
+    public const float BackOvershoot = 1.70158f;
+
+    /// <summary>The in-out back curve overshoots half as much again on each side.</summary>
+    public const float BackInOutOvershoot = BackOvershoot * 1.525f;
+
+    public const float ElasticPeriod = 0.3f;
+    public const float ElasticPhase = ElasticPeriod / 4;
+    public const float BounceDivisor = 2.75f;
+    public const float BounceScale = 7.5625f;
 
     public static float Evaluate(Ease ease, float v) => ease switch
     {
@@ -39,7 +42,7 @@ public static class Easing
         Ease.InOutCirc => v < 0.5f ? -(MathF.Sqrt(1 - Square(2 * v)) - 1) / 2 : (MathF.Sqrt(1 - Square(2 * v - 2)) + 1) / 2,
         Ease.InBack => v * v * ((BackOvershoot + 1) * v - BackOvershoot),
         Ease.OutBack => Square(v - 1) * ((BackOvershoot + 1) * (v - 1) + BackOvershoot) + 1,
-        Ease.InOutBack => v < 0.5f ? InOutBackHalf(2 * v) / 2 : (InOutBackHalf(2 * v - 2) + 2) / 2,
+        Ease.InOutBack => v < 0.5f ? InBackHalf(2 * v) / 2 : (OutBackHalf(2 * v - 2) + 2) / 2,
         Ease.InElastic => v is 0 or 1 ? v : -MathF.Pow(2, 10 * (v - 1)) * Wave(v - 1),
         Ease.OutElastic => v is 0 or 1 ? v : MathF.Pow(2, -10 * v) * Wave(v) + 1,
         Ease.InOutElastic => InOutElastic(v),
@@ -55,8 +58,11 @@ public static class Easing
 
     private static float Wave(float x) => MathF.Sin((x - ElasticPhase) * 2 * MathF.PI / ElasticPeriod);
 
-    /// <summary>The back curve of the in-out form over w = 2v (first half) or 2v - 2 (second half).</summary>
-    private static float InOutBackHalf(float w) => w * w * ((BackInOutOvershoot + 1) * w - BackInOutOvershoot);
+    /// <summary>The first half of the in-out back curve, over w = 2v: it dips below 0 before rising.</summary>
+    private static float InBackHalf(float w) => w * w * ((BackInOutOvershoot + 1) * w - BackInOutOvershoot);
+
+    /// <summary>The second half, over u = 2v - 2: it rises past 0 and settles back, meeting the first half at 0.</summary>
+    private static float OutBackHalf(float u) => u * u * ((BackInOutOvershoot + 1) * u + BackInOutOvershoot);
 
     private static float InOutElastic(float v)
     {

@@ -3,8 +3,7 @@ using Mossbury.Engine.Scenes;
 namespace Mossbury.Engine.Animation;
 
 /// <summary>
-/// Something that moves over time: a value from a start to an end, or a <see cref="Sequence"/> of such. It is made
-/// by <c>Tween.To</c> or a shortcut, starts on the next logic frame, and ends by completing or being killed. A tween
+/// Something that moves over time: a value from a start to an end. It is made by <c>Tween.To</c> or a shortcut, starts on the next logic frame, and ends by completing or being killed. A tween
 /// that has ended stays a harmless handle: killing it again does nothing.
 /// </summary>
 public abstract partial class Tween
@@ -44,9 +43,6 @@ public abstract partial class Tween
 
     /// <summary>Whether the delay is over and the first pass has begun.</summary>
     public bool HasStarted => started;
-
-    /// <summary>The sequence that drives this tween, if it was put in one.</summary>
-    public Sequence? Owner { get; internal set; }
 
     /// <summary>Seconds from the end of the delay to the end of the last pass; infinite for endless loops.</summary>
     public double Span => Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
@@ -179,8 +175,8 @@ public abstract partial class Tween
         }
     }
 
-    /// <summary>Renders the tween at a time from its creation (delay included); a sequence drives its members so.</summary>
-    internal void Goto(double time)
+    /// <summary>Renders the tween at a time from its creation, delay included.</summary>
+    private void Goto(double time)
     {
         elapsed = time;
         if (time < Delay)
@@ -197,18 +193,9 @@ public abstract partial class Tween
         var t = time - Delay;
         if (t >= Span)
         {
-            // A finished member of a sequence is not shown again, so a later member of the same value wins.
-            if (!IsComplete)
-            {
-                RenderEnd();
-                Finish();
-            }
-
-            if (Owner is null)
-            {
-                Stop();
-            }
-
+            RenderEnd();
+            Finish();
+            Stop();
             return;
         }
 
@@ -216,28 +203,6 @@ public abstract partial class Tween
         var within = Duration > 0 ? (float)((t - (double)pass * Duration) / Duration) : 1f;
         RenderPass(pass, within);
         onUpdate?.Invoke();
-    }
-
-    /// <summary>Sets the tween back to before it started, so a looping sequence can run it again.</summary>
-    internal void Rewind()
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-
-        OnRewind();
-        if (started)
-        {
-            RenderPass(0, 0f);
-        }
-
-        elapsed = 0;
-        IsComplete = false;
-    }
-
-    private protected virtual void OnRewind()
-    {
     }
 
     /// <summary>Reads the start value; called once, when the delay is over.</summary>

@@ -14,7 +14,7 @@ internal sealed class TweenManager
             var count = 0;
             foreach (var tween in running)
             {
-                if (tween.IsActive && tween.Owner is null)
+                if (tween.IsActive)
                 {
                     count++;
                 }
@@ -34,11 +34,7 @@ internal sealed class TweenManager
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = running[i];
-            if (tween.Owner is null)
-            {
-                tween.Advance(Time.Delta);
-            }
+            running[i].Advance(Time.Delta);
         }
 
         Compact();
@@ -50,19 +46,10 @@ internal sealed class TweenManager
         for (var i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            if (!tween.IsActive || tween.Owner is not null)
-            {
-                continue;
-            }
-
-            if (Tweens.Belongs(tween.Target, target))
+            if (tween.IsActive && Tweens.Belongs(tween.Target, target))
             {
                 tween.Kill(complete);
                 killed++;
-            }
-            else if (tween is Sequence sequence)
-            {
-                killed += sequence.KillMembers(target, complete);
             }
         }
 
@@ -73,10 +60,7 @@ internal sealed class TweenManager
     {
         for (var i = 0; i < running.Count; i++)
         {
-            if (running[i].Owner is null)
-            {
-                running[i].Kill(complete);
-            }
+            running[i].Kill(complete);
         }
 
         Compact();
@@ -86,7 +70,7 @@ internal sealed class TweenManager
     {
         foreach (var tween in running)
         {
-            if (tween.IsActive && tween.Owner is null && (Tweens.Belongs(tween.Target, target) || (tween is Sequence sequence && sequence.Holds(target))))
+            if (tween.IsActive && Tweens.Belongs(tween.Target, target))
             {
                 return true;
             }
@@ -99,21 +83,21 @@ internal sealed class TweenManager
     {
         foreach (var tween in running)
         {
-            if (tween.IsActive && tween.Owner is null && Tweens.Belongs(tween.Target, target))
+            if (tween.IsActive && Tweens.Belongs(tween.Target, target))
             {
                 action(tween);
             }
         }
     }
 
-    /// <summary>Drops ended tweens and those a sequence has taken, in place.</summary>
+    /// <summary>Drops ended tweens, in place.</summary>
     private void Compact()
     {
         var kept = 0;
         for (var i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            if (tween.IsActive && tween.Owner is null)
+            if (tween.IsActive)
             {
                 running[kept++] = tween;
             }

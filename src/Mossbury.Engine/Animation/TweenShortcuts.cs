@@ -28,13 +28,7 @@ public static class TweenShortcuts
     public static Tween MoveAnchoredYTo(this LayoutRect rect, float y, float duration) =>
         Tween.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, y, duration, rect);
 
-    /// <summary>Tweens the pivot's position in the parent's space.</summary>
-    public static Tween MoveLocalTo(this LayoutRect rect, Vector2 position, float duration) =>
-        Tween.To(() => rect.LocalPosition, p => rect.LocalPosition = p, position, duration, rect);
-
-    public static Tween MoveLocalXTo(this LayoutRect rect, float x, float duration) =>
-        Tween.To(() => rect.LocalPosition.X, v => rect.LocalPosition = rect.LocalPosition with { X = v }, x, duration, rect);
-
+    /// <summary>Tweens the pivot's height in the parent's space.</summary>
     public static Tween MoveLocalYTo(this LayoutRect rect, float y, float duration) =>
         Tween.To(() => rect.LocalPosition.Y, v => rect.LocalPosition = rect.LocalPosition with { Y = v }, y, duration, rect);
 
@@ -54,8 +48,4 @@ public static class TweenShortcuts
     /// <summary>Tweens the size beyond the anchors' span (the size itself when both anchors are one point).</summary>
     public static Tween SizeTo(this LayoutRect rect, Vector2 size, float duration) =>
         Tween.To(() => rect.SizeDelta, s => rect.SizeDelta = s, size, duration, rect);
-
-    /// <summary>Tweens the counter-clockwise rotation, in degrees; 360 turns once round.</summary>
-    public static Tween RotateTo(this LayoutRect rect, float degrees, float duration) =>
-        Tween.To(() => rect.Rotation, r => rect.Rotation = r, degrees, duration, rect);
 }

@@ -17,12 +17,12 @@ public static class Tweens
 
     internal static TweenManager Manager => Instance.Value;
 
-    /// <summary>Tweens and sequences running now, not counting those inside sequences.</summary>
+    /// <summary>Tweens running now.</summary>
     public static int Running => Manager.Running;
 
     /// <summary>
-    /// Makes room for this many tweens and sequences at once, so that starting them later needs no growing. It is a
-    /// hint: more still run.
+    /// Makes room for this many tweens at once, the timelines' share counted in, so that starting them later needs
+    /// no growing. It is a hint: more still run.
     /// </summary>
     public static void SetCapacity(int tweens, int sequences) => Manager.Reserve(tweens + sequences);
 
@@ -38,9 +38,6 @@ public static class Tweens
     public static void Play(object target) => Manager.ForEach(target, static tween => tween.Play());
 
     public static void TogglePause(object target) => Manager.ForEach(target, static tween => tween.TogglePause());
-
-    /// <summary>A new, empty sequence.</summary>
-    public static Sequence Sequence() => new();
 
     /// <summary>Whether a tween's target is <paramref name="target"/> or sits on that scene object.</summary>
     internal static bool Belongs(object? tweenTarget, object target) =>

@@ -8,6 +8,9 @@ namespace Mossbury.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    private float[]? samples;
+    private Lazy<float[]>? decoding;
+
     private AudioClip(string name, int channels, int sampleRate, long frames)
     {
         if (channels is < 1 or > MaxChannels || sampleRate < 1)
@@ -39,18 +42,18 @@ public sealed class AudioClip
     /// <summary>Whether the clip is decoded while it plays rather than held in memory.</summary>
     public bool IsStreamed => Encoded is not null;
 
-    /// <summary>Decoded samples, interleaved; null for a streamed clip.</summary>
-    internal float[]? Samples { get; private init; }
+    /// <summary>
+    /// Decoded samples, interleaved; null for a streamed clip. A clip the decoder's thread has not reached yet is
+    /// decoded here and then; one it is decoding is waited for.
+    /// </summary>
+    internal float[]? Samples
+    {
+        get => samples ??= decoding?.Value;
+        private init => samples = value;
+    }
 
     /// <summary>The Ogg Vorbis bytes a streamed clip decodes from.</summary>
     internal byte[]? Encoded { get; private init; }
-
-    /// <summary>A clip from samples already decoded, interleaved by channel.</summary>
-    public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate)
-    {
-        ArgumentNullException.ThrowIfNull(interleaved);
-        return new AudioClip(name, channels, sampleRate, interleaved.Length / Math.Max(1, channels)) { Samples = interleaved };
-    }
 
     /// <summary>Reads an Ogg Vorbis clip: decoded at once, or with <paramref name="streamed"/> kept encoded and decoded as it plays.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a Vorbis stream that can be decoded.</exception>
@@ -78,6 +81,56 @@ public sealed class AudioClip
         catch (Exception error) when (error is not InvalidDataException)
         {
             throw new InvalidDataException($"The sound \"{name}\" is not an Ogg Vorbis file that can be decoded: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// A clip ready at once: a long one streams as it plays, a short one is decoded on the decoder's thread, or where it
+    /// is first played if that comes sooner. Only its headers are read here.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a Vorbis stream that can be decoded.</exception>
+    public static AudioClip Open(string name, byte[] ogg, float streamFromSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(ogg);
+        if (OggVorbisHeader.TryRead(ogg) is not { } header)
+        {
+            // Not a plain file: the decoder reads it, or says what is wrong with it.
+            var probe = FromOggVorbis(name, ogg, streamed: true);
+            return probe.Length >= streamFromSeconds ? probe : FromOggVorbis(name, ogg, streamed: false);
+        }
+
+        if (header.Frames / (float)header.SampleRate >= streamFromSeconds)
+        {
+            return new AudioClip(name, header.Channels, header.SampleRate, header.Frames) { Encoded = ogg };
+        }
+
+        var clip = new AudioClip(name, header.Channels, header.SampleRate, header.Frames);
+        var decoding = new Lazy<float[]>(() => clip.DecodeToLength(ogg), LazyThreadSafetyMode.ExecutionAndPublication);
+        clip.decoding = decoding;
+        ClipDecoder.Queue(() => _ = decoding.Value);
+        return clip;
+    }
+
+    /// <summary>The samples, exactly as many as the header promised; a body that fails to decode plays as silence.</summary>
+    private float[] DecodeToLength(byte[] ogg)
+    {
+        var length = checked((int)(Frames * Channels));
+        try
+        {
+            var decoded = FromOggVorbis(Name, ogg, streamed: false).Samples!;
+            if (decoded.Length == length)
+            {
+                return decoded;
+            }
+
+            var exact = new float[length];
+            decoded.AsSpan(0, Math.Min(decoded.Length, length)).CopyTo(exact);
+            return exact;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"sound silenced: {error.Message}");
+            return new float[length];
         }
     }
 

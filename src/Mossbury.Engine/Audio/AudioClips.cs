@@ -19,7 +19,8 @@ public static class AudioClips
 
     /// <summary>
     /// Reads every Ogg Vorbis file under <paramref name="folder"/>, each named after its file without the extension.
-    /// A file that does not decode is reported and skipped, so one bad file silences only itself.
+    /// A file that cannot be read as a sound is reported and skipped, and one whose sound fails to decode later plays as
+    /// silence, so one bad file silences only itself.
     /// </summary>
     /// <returns>The messages about files that were skipped.</returns>
     public static IReadOnlyList<string> LoadFolder(string folder)
@@ -36,9 +37,8 @@ public static class AudioClips
             var name = Path.GetFileNameWithoutExtension(path);
             try
             {
-                var bytes = File.ReadAllBytes(path);
-                var probe = AudioClip.FromOggVorbis(name, bytes, streamed: true);
-                Add(probe.Length >= StreamFromSeconds ? probe : AudioClip.FromOggVorbis(name, bytes, streamed: false));
+                // Only the headers are read now: the effects decode on a thread of their own, so the first frame waits on none.
+                Add(AudioClip.Open(name, File.ReadAllBytes(path), StreamFromSeconds));
             }
             catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
             {

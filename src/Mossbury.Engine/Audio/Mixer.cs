@@ -48,9 +48,6 @@ public sealed class Mixer
 
     public static AudioFormat Format => AudioFormat.Output;
 
-    /// <summary>Whether a device pulls the sound; otherwise the game plays silently, mixing into memory.</summary>
-    public bool HasDevice => hasDevice;
-
     /// <summary>Clips sounding now.</summary>
     public int Sounding
     {

@@ -70,6 +70,16 @@ internal static class InterfaceTree
         }
     }
 
+    /// <summary>Fills the lists with one object and what lies under it, the object placed by <paramref name="world"/>.</summary>
+    public static void CollectObject(List<DrawItem> items, List<MaskEntry> masks, SceneObject node, Matrix3x2 world)
+    {
+        items.Clear();
+        masks.Clear();
+        // Walking multiplies in the object's own placement; undo it so that the object lands where asked.
+        var parent = Matrix3x2.Invert(node.Rect.LocalMatrix, out var undo) ? undo * world : world;
+        Walk(node, parent, new State(1f, null, true, true, 0, -1), items, masks);
+    }
+
     private static void AddCanvases(Scene scene, List<Canvas> into)
     {
         foreach (var root in scene.Roots)

@@ -22,6 +22,27 @@ public sealed class Renderer
         surface.Save();
         surface.ResetMatrix();
         surface.Clear(context.Tint(Background with { A = 1 }));
+        DrawItems(surface, width, height);
+        surface.Restore();
+    }
+
+    /// <summary>
+    /// Draws one object and what lies under it, as the frame would draw them but placed by <paramref name="world"/>
+    /// in place of where they stand, onto a surface of its own; nothing is cleared first. The object is drawn while
+    /// it is active itself, whether or not its parents are.
+    /// </summary>
+    /// <param name="world">From the object's own space to the surface's, y up with the origin at the bottom left.</param>
+    internal void DrawObject(SKCanvas surface, int width, int height, Scenes.SceneObject node, Matrix3x2 world)
+    {
+        InterfaceTree.CollectObject(items, masks, node, world);
+        surface.Save();
+        surface.ResetMatrix();
+        DrawItems(surface, width, height);
+        surface.Restore();
+    }
+
+    private void DrawItems(SKCanvas surface, int width, int height)
+    {
         // The world has y up with its origin at the bottom left; Skia's surface has y down.
         var toSurface = new SKMatrix(1, 0, 0, 0, -1, height, 0, 0, 1);
         foreach (var item in items)
@@ -55,8 +76,6 @@ public sealed class Renderer
                 DrawGraphic(surface, toSurface, item);
             }
         }
-
-        surface.Restore();
     }
 
     /// <summary>Draws the current frame into a new texture of the screen's size, for captures and tests.</summary>

@@ -16,9 +16,6 @@ public sealed partial class Pointers
     private object? captor;
     private bool backTaken;
 
-    /// <summary>Whether an overlay holds the input.</summary>
-    public bool IsCaptured => captor is not null;
-
     /// <summary>Every pointer event of this frame, captured or not: what the interface works from.</summary>
     public IReadOnlyList<PointerEvent> AllEvents => frameEvents;
 

@@ -30,9 +30,6 @@ public class Button : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Forgets every click listener.</summary>
-    public void RemoveAllListeners() => OnClick = null;
-
     public virtual void OnPointerClick(PointerData pointer)
     {
         if (pointer.IsPrimary)

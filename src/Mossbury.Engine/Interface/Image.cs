@@ -72,16 +72,6 @@ public sealed class Image : Graphic, IDisposable
     /// </summary>
     public float AlphaHitThreshold { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite at its own resolution.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is { } sprite)
-        {
-            Rect.AnchorMax = Rect.AnchorMin;
-            Rect.SizeDelta = sprite.NativeSize;
-        }
-    }
-
     internal override Rect? DrawnBounds => Rect.Rect;
 
     internal override void Draw(DrawContext context)

@@ -9,12 +9,12 @@ namespace Mossbury.Engine.Interface;
 /// side with the spine between them. Sheets before <see cref="CurrentSheet"/> lie turned on the left, the others on
 /// the right; only the top sheet of each side is drawn. A sheet that turns folds along a straight line: the part
 /// beyond the fold lies over the spread with its back face up and shaded towards the fold, and casts a shadow on the
-/// page it uncovers. <see cref="PageFlipper"/> turns a sheet over time.
+/// page it uncovers. The turning sheet is drawn from pictures of its faces taken as the turn begins, so what the
+/// pages hold costs nothing more while they turn. <see cref="PageFlipper"/> turns a sheet over time.
 /// </summary>
 public sealed class PageCurl : Component, IDisposable
 {
     internal const string FaceName = "Face";
-    internal const string CurlShadeName = "Curl shade";
 
     // Shadow depths at the middle of a turn, as the alpha of the shadow colour.
     private const float UnderShadowDepth = 0.45f;
@@ -25,9 +25,6 @@ public sealed class PageCurl : Component, IDisposable
     private const float ShadowReach = 0.22f;
     private const float GutterReach = 0.12f;
 
-    // Room around the turning sheet's outline for the smoothed fold edge and the shadows, in units.
-    private const float ReachMargin = 4f;
-
     // Texels in the shadows' ramp. It is drawn without smoothing, which costs far less turned than a smoothed
     // draw; at this many steps no band shows.
     private const int RampTexels = 96;
@@ -36,8 +33,8 @@ public sealed class PageCurl : Component, IDisposable
     private SceneObject? spread;
     private SceneObject? underClip;
     private PageShade? underShadow;
-    private SceneObject? reach;
-    private SceneObject? fold;
+    private SceneObject? faces;
+    private TurningSheet? turningView;
     private Texture? ramp;
     private Sprite? rampSprite;
     private int turning = -1;
@@ -119,6 +116,7 @@ public sealed class PageCurl : Component, IDisposable
     public void SetCurrentSheet(int index)
     {
         turning = -1;
+        turningView?.Forget();
         CurrentSheet = Math.Clamp(index, 0, sheets.Count);
         Arrange();
     }
@@ -138,6 +136,8 @@ public sealed class PageCurl : Component, IDisposable
 
         CurrentSheet = current;
         turning = sheet;
+        // The faces are pictured afresh when the turn is first drawn, once the book has filled its pages.
+        turningView?.Forget();
         progress = forward ? 0f : 1f;
         Arrange();
         return true;
@@ -166,6 +166,7 @@ public sealed class PageCurl : Component, IDisposable
         var landedLeft = progress >= 0.5f;
         CurrentSheet = landedLeft ? turning + 1 : turning;
         turning = -1;
+        turningView?.Forget();
         Arrange();
     }
 
@@ -173,7 +174,7 @@ public sealed class PageCurl : Component, IDisposable
     {
         ramp?.Dispose();
         ramp = null;
-
+        turningView?.Forget();
     }
 
     protected internal override void OnCreate() => Arrange();
@@ -211,14 +212,12 @@ public sealed class PageCurl : Component, IDisposable
         spread.Rect.Stretch();
         underClip = new SceneObject("Uncovered page", spread);
         underShadow = underClip.Add(new PageShade());
-        // The turning sheet stays within half a page of the spread; bounding it there keeps its layers small.
-        reach = new SceneObject("Reach", spread);
-        reach.Add(new RectMask());
-        fold = new SceneObject("Fold", reach);
-        fold.Rect.Pivot = new Vector2(1, 0.5f);
-        // The fold's edge is smoothed by rounding its corners a hair: a plain rectangle is drawn without smoothing.
-        fold.Add(new Image { CornerRadius = 0.5f, PointerTarget = false });
-        fold.Add(new ShapeMask { ShowShape = false });
+        var turningNode = new SceneObject("Turning sheet", spread);
+        turningNode.Rect.Stretch();
+        turningView = turningNode.Add(new TurningSheet());
+        // The turning sheet's faces wait here, unseen, to be pictured.
+        faces = new SceneObject("Turning faces", spread);
+        faces.SetActive(false);
     }
 
     private SceneObject Holder(string name, bool isBack)
@@ -245,14 +244,6 @@ public sealed class PageCurl : Component, IDisposable
         gutter.Rect.Scale = isBack ? Vector2.One : new Vector2(-1, 1);
         gutter.Add(new Image { Sprite = rampSprite, Color = ShadowColor.WithAlpha(GutterDepth), PointerTarget = false });
 
-        if (isBack)
-        {
-            var shade = new SceneObject(CurlShadeName, holder);
-            shade.Rect.Stretch();
-            shade.Add(new PageShade());
-            shade.SetActive(false);
-        }
-
         holder.SetActive(false);
         return holder;
     }
@@ -261,7 +252,7 @@ public sealed class PageCurl : Component, IDisposable
     /// <summary>Shows the top sheet of each side (and, during a turn, the sheets it uncovers) and hides the rest.</summary>
     private void Arrange()
     {
-        if (spread is null || fold is null || underClip is null || reach is null)
+        if (spread is null || faces is null || underClip is null || turningView is null)
         {
             return;
         }
@@ -275,23 +266,23 @@ public sealed class PageCurl : Component, IDisposable
             var isTurning = sheet.Index == turning;
             Lay(sheet.BackHolder, sheet.Index == leftTop, new Vector2(-page.X / 2, 0), page);
             Lay(sheet.FrontHolder, sheet.Index == rightTop, new Vector2(page.X / 2, 0), page);
-            sheet.CurlShade.Object.SetActive(isTurning && ShadowEnabled);
             if (isTurning)
             {
                 sheet.FrontHolder.SetActive(true);
                 sheet.BackHolder.SetActive(true);
-                sheet.FrontHolder.SetParent(fold);
-                sheet.BackHolder.SetParent(fold);
+                sheet.FrontHolder.SetParent(faces);
+                sheet.BackHolder.SetParent(faces);
             }
         }
 
         // Drawn in this order: the flat pages, the shadow on the page being uncovered, then the turning sheet.
         underClip.SetAsLastSibling();
-        reach!.SetAsLastSibling();
-        reach.SetActive(turning >= 0);
+        turningView.Object.SetAsLastSibling();
+        turningView.Object.SetActive(turning >= 0);
+        turningView.Front = turning >= 0 ? sheets[turning].FrontHolder : null;
+        turningView.Back = turning >= 0 ? sheets[turning].BackHolder : null;
         underClip.Rect.Place(new Vector2(0.5f, 0.5f), page, new Vector2(page.X / 2, 0));
         underClip.SetActive(turning >= 0 && ShadowEnabled);
-        fold.SetActive(turning >= 0);
         spread.Rect.AnchoredPosition = new Vector2(SpreadOffset, 0);
         if (turning >= 0)
         {
@@ -310,31 +301,17 @@ public sealed class PageCurl : Component, IDisposable
         rect.LocalPosition = at;
     }
 
-    /// <summary>Places the turning sheet's two faces, the fold's clip and the shadows for the present progress.</summary>
+    /// <summary>Moves the fold and the shadows to the present progress.</summary>
     private void PlaceTurning()
     {
-        if (turning < 0 || spread is null || fold is null || underShadow is null)
+        if (turning < 0 || spread is null || turningView is null || underShadow is null)
         {
             return;
         }
 
         var page = PageSize;
-        var sheet = sheets[turning];
         var shape = PageFold.At(progress, page, Lift);
         spread.Rect.AnchoredPosition = new Vector2(SpreadOffset, 0);
-        var reachCentre = BoundReach(shape, page);
-
-        // The clip covers the spine's side of the fold and everything beyond the spread on that side.
-        var reach = 2 * new Vector2(2 * page.X, page.Y).Length();
-        var clip = fold.Rect;
-        clip.AnchorMin = clip.AnchorMax = new Vector2(0.5f, 0.5f);
-        clip.SizeDelta = new Vector2(reach, reach);
-        clip.Rotation = shape.NormalAngle;
-        // In the reach's space, whose middle is the middle of what shows of the sheet.
-        clip.LocalPosition = shape.Point - reachCentre;
-
-        PlaceUnder(sheet.FrontHolder, new Vector2(page.X / 2, 0), 0f, shape, page);
-        PlaceUnder(sheet.BackHolder, shape.BackCentre, shape.BackRotation, shape, page);
 
         // Shadows deepen as the sheet rises off the page and fade as it comes down on the other side.
         var depth = ShadowEnabled ? MathF.Sin(MathF.PI * progress) : 0f;
@@ -345,79 +322,9 @@ public sealed class PageCurl : Component, IDisposable
         underShadow.To = onPage + (shape.Normal * width);
         underShadow.Color = ShadowColor.WithAlpha(UnderShadowDepth * depth);
 
-        // In the back face's space: it darkens towards the fold, on the fold's spine side.
-        var shade = sheet.CurlShade;
-        var toBack = Rotate(shape.Point - shape.BackCentre, -shape.BackRotation);
-        var normal = Rotate(shape.Normal, -shape.BackRotation);
-        shade.From = toBack;
-        shade.To = toBack - (normal * width);
-        shade.Color = ShadowColor.WithAlpha(CurlShadeDepth * depth);
-    }
-
-    /// <summary>
-    /// Fits the turning sheet's clip round what of it shows: the part of its front still lying flat and its back face
-    /// over the fold. The sheet's layers are no larger than that, which keeps a turn cheap to draw.
-    /// </summary>
-    /// <returns>The middle of the reach, in the spread's space.</returns>
-    private Vector2 BoundReach(PageFold shape, Vector2 page)
-    {
-        Span<Vector2> right = [new(0, -page.Y / 2), new(page.X, -page.Y / 2), new(page.X, page.Y / 2), new(0, page.Y / 2)];
-        Span<Vector2> back = [shape.Mirror(right[0]), shape.Mirror(right[1]), shape.Mirror(right[2]), shape.Mirror(right[3])];
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        Extend(right, shape, ref min, ref max);
-        Extend(back, shape, ref min, ref max);
-        if (min.X > max.X)
-        {
-            min = max = shape.Point;
-        }
-
-        min -= new Vector2(ReachMargin);
-        max += new Vector2(ReachMargin);
-        var centre = (min + max) / 2;
-        reach!.Rect.Place(new Vector2(0.5f, 0.5f), max - min, centre);
-        return centre;
-    }
-
-    /// <summary>Grows the box by the part of a quadrilateral on the spine's side of the fold.</summary>
-    private static void Extend(ReadOnlySpan<Vector2> corners, PageFold shape, ref Vector2 min, ref Vector2 max)
-    {
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var a = corners[i];
-            var b = corners[(i + 1) % corners.Length];
-            var da = Vector2.Dot(a - shape.Point, shape.Normal);
-            var db = Vector2.Dot(b - shape.Point, shape.Normal);
-            if (da <= 0)
-            {
-                min = Vector2.Min(min, a);
-                max = Vector2.Max(max, a);
-            }
-
-            // Where an edge crosses the fold, the crossing bounds the part too.
-            if ((da < 0) != (db < 0))
-            {
-                var at = Vector2.Lerp(a, b, da / (da - db));
-                min = Vector2.Min(min, at);
-                max = Vector2.Max(max, at);
-            }
-        }
-    }
-
-    /// <summary>Puts a face held by the fold's clip where it should lie in the spread.</summary>
-    private static void PlaceUnder(SceneObject holder, Vector2 centre, float rotation, PageFold shape, Vector2 page)
-    {
-        var rect = holder.Rect;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = page;
-        rect.Rotation = rotation - shape.NormalAngle;
-        rect.LocalPosition = Rotate(centre - shape.Point, -shape.NormalAngle);
-    }
-
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        var radians = degrees * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(radians);
-        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+        turningView.Shape = shape;
+        turningView.Page = page;
+        turningView.Shade = ShadowColor.WithAlpha(CurlShadeDepth * depth);
+        turningView.ShadeWidth = width;
     }
 }

@@ -17,8 +17,6 @@ public sealed class PageFlipper : Component
     /// <summary>Seconds one turn takes.</summary>
     public float PageFlipTime { get; set; } = 0.75f;
 
-    public bool IsFlipping => Book is { IsTurning: true };
-
     /// <summary>Turns the right page's top sheet over to the left.</summary>
     public void FlipForward() => Flip(forward: true);
 

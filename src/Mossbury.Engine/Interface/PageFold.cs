@@ -38,9 +38,6 @@ public readonly record struct PageFold
     /// <summary>How far the corner has travelled from the right page's corner, for the depth of the shadows.</summary>
     public float Lifted { get; }
 
-    /// <summary>The counter-clockwise angle of <see cref="Normal"/>, in degrees.</summary>
-    public float NormalAngle => MathF.Atan2(Normal.Y, Normal.X) * 180f / MathF.PI;
-
     /// <summary>
     /// The fold of a sheet that has turned by <paramref name="progress"/> (0 flat on the right, 1 flat on the left),
     /// its corner rising by <paramref name="lift"/> of the page's height half way over.

@@ -18,7 +18,6 @@ public sealed class PageSheet
         Back = backHolder.Find(PageCurl.FaceName)!;
         BackImage = Back.Require<Image>();
         BackMask = Back.Require<ShapeMask>();
-        CurlShade = backHolder.Find(PageCurl.CurlShadeName)!.Require<PageShade>();
     }
 
     public int Index { get; }
@@ -38,9 +37,6 @@ public sealed class PageSheet
     internal SceneObject FrontHolder { get; }
 
     internal SceneObject BackHolder { get; }
-
-    /// <summary>The shading that darkens the back face towards the fold.</summary>
-    internal PageShade CurlShade { get; }
 
     public override string ToString() => $"sheet {Index}";
 }

@@ -112,8 +112,6 @@ public sealed class PageView : ScrollView
         ShowMarks();
     }
 
-    public void NextPage() => GoToPage(CurrentPage + 1);
-
     public void PreviousPage() => GoToPage(CurrentPage - 1);
 
     public override void OnBeginDrag(PointerData pointer)

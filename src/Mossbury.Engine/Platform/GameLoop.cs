@@ -40,8 +40,6 @@ public sealed class GameLoop
     /// <summary>The host of the run on this thread.</summary>
     public static IHost ActiveHost => CurrentHost.Value.Host ?? throw new InvalidOperationException("No host is running the game.");
 
-    public bool HasQuit => quitting;
-
     /// <summary>Runs one logic frame; true when it should be drawn.</summary>
     public bool Step()
     {

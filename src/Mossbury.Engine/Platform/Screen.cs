@@ -30,8 +30,6 @@ public static class Screen
     /// <summary>Whether the screen should stay awake while the game runs.</summary>
     public static bool KeepAwake { get; set; }
 
-    public static bool IsPortraitShaped => Height >= Width;
-
     /// <summary>Raised when the host changes the size, so that a frame is drawn at once.</summary>
     public static event Action? Resized
     {

@@ -30,6 +30,11 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>The component overrides a per-frame hook; once started, one that does not is left out of the frame.</summary>
+    internal bool HasFrameHooks { get; }
+
+    protected Component() => HasFrameHooks = FrameHooks.Has(GetType());
+
     internal bool Activated { get; set; }
 
     /// <summary>False once the component or its object has been destroyed.</summary>
@@ -113,10 +118,6 @@ public abstract class Component
 
     /// <summary>Runs a frame-stepped routine; it stops when the component stops being active.</summary>
     public Routine StartRoutine(IEnumerator steps) => Scheduler.Current.StartRoutine(this, steps);
-
-    public static void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => Scheduler.Current.StopRoutines(this);
 
     public override string ToString() => $"{GetType().Name} on {Object?.Name}";
 }

@@ -66,60 +66,41 @@ public sealed class SceneManager
     internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
     /// <summary>Runs <see cref="Component.OnStart"/> where due, then every active component's per-frame hooks.</summary>
-    /// <remarks>The hooks are called directly rather than through delegates, so that a frame allocates nothing.</remarks>
+    /// <remarks>The hooks are static lambdas, made once, so that a frame allocates nothing.</remarks>
     internal void UpdateComponents()
     {
-        Gather();
-        for (var i = 0; i < frameComponents.Count; i++)
+        Gather(framesOnly: true);
+        RunFrameHook(static component =>
         {
-            var component = frameComponents[i];
-            if (!component.Started && component.IsActiveAndEnabled)
+            if (!component.Started)
             {
+                // Marked first, so a start that fails is not tried again every frame.
                 component.Started = true;
-                try
-                {
-                    component.OnStart();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
+                component.OnStart();
             }
-        }
-
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var component = frameComponents[i];
-            if (component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.OnUpdate();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
-            }
-        }
-
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var component = frameComponents[i];
-            if (component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.OnLateUpdate();
-                }
-                catch (Exception error)
-                {
-                    Lifecycle.Report(component, error);
-                }
-            }
-        }
-
+        });
+        RunFrameHook(static component => component.OnUpdate());
+        RunFrameHook(static component => component.OnLateUpdate());
         frameComponents.Clear();
+    }
+
+    private void RunFrameHook(Action<Component> hook)
+    {
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            var component = frameComponents[i];
+            if (component.IsActiveAndEnabled)
+            {
+                try
+                {
+                    hook(component);
+                }
+                catch (Exception error)
+                {
+                    Lifecycle.Report(component, error);
+                }
+            }
+        }
     }
 
     /// <summary>Calls <paramref name="hook"/> on every active component of every loaded scene.</summary>
@@ -228,21 +209,22 @@ public sealed class SceneManager
         }
     }
 
-    private void Gather()
+    /// <param name="framesOnly">Leaves out the started components that have no per-frame hook.</param>
+    private void Gather(bool framesOnly = false)
     {
         frameComponents.Clear();
         for (var i = 0; i < Persistent.Roots.Count; i++)
         {
-            Gather(Persistent.Roots[i]);
+            Gather(Persistent.Roots[i], framesOnly);
         }
 
         for (var i = 0; i < Active.Roots.Count; i++)
         {
-            Gather(Active.Roots[i]);
+            Gather(Active.Roots[i], framesOnly);
         }
     }
 
-    private void Gather(SceneObject node)
+    private void Gather(SceneObject node, bool framesOnly)
     {
         if (!node.ActiveSelf || !node.IsAlive)
         {
@@ -253,16 +235,17 @@ public sealed class SceneManager
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].Enabled)
+            var component = components[i];
+            if (component.Enabled && (!framesOnly || component.HasFrameHooks || !component.Started))
             {
-                frameComponents.Add(components[i]);
+                frameComponents.Add(component);
             }
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Gather(children[i]);
+            Gather(children[i], framesOnly);
         }
     }
 

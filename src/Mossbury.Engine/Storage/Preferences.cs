@@ -32,14 +32,6 @@ public sealed class Preferences
         }
     }
 
-    public bool HasKey(string key)
-    {
-        lock (gate)
-        {
-            return values.ContainsKey(key);
-        }
-    }
-
     public void SetString(string key, string value)
     {
         lock (gate)
@@ -53,20 +45,6 @@ public sealed class Preferences
         }
 
         Save();
-    }
-
-    public void DeleteKey(string key)
-    {
-        bool removed;
-        lock (gate)
-        {
-            removed = values.Remove(key);
-        }
-
-        if (removed)
-        {
-            Save();
-        }
     }
 
     /// <summary>Queues a write of every value as they stand now.</summary>

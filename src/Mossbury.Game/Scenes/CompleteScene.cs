@@ -55,6 +55,9 @@ public static class CompleteScene
     /// <summary>The strip along the bottom that holds the four actions.</summary>
     public static readonly Vector2 ToolbarSize = new(536, 112);
     public const float ToolbarBottom = 10f;
+
+    /// <summary>How far below the screen's centre the story panel reaches, down to the toolbar's top on a 9:16 screen.</summary>
+    public const float MiddleReach = 390f;
     public const float ActionSpacing = 128f;
     public const float ActionSide = 60f;
     public static readonly Vector2 ActionSize = new(128, 92);
@@ -69,25 +72,29 @@ public static class CompleteScene
         var backdrop = new SceneObject("Backdrop", canvas);
         backdrop.Rect.Stretch();
         backdrop.Add(new Image { Color = Kit.ChapterAccent(chapter) });
-        var background = new SceneObject("Background", canvas);
+        // Everything but the backdrop's colour and the toolbar rises, and if it must shrinks, to stay above them.
+        var middle = new SceneObject("Middle", canvas);
+        middle.Rect.Stretch();
+        middle.Add(new Screens.FitAboveBanner { reach = MiddleReach, top = Kit.ReferenceResolution.Y / 2, foot = ToolbarBottom + ToolbarSize.Y });
+        var background = new SceneObject("Background", middle);
         background.Rect.Place(new Vector2(0.5f, 0.5f), BackgroundSize);
         var bg = background.Add(new Image { PointerTarget = false });
 
         // The frame's paper, drawn again where the background's drawing is missing; the picture sits on it.
-        var frame = new SceneObject("Frame", canvas).At(0, FrameY).Size(FrameSide, FrameSide);
+        var frame = new SceneObject("Frame", middle).At(0, FrameY).Size(FrameSide, FrameSide);
         var mat = new SceneObject("Mat", frame).Size(MatSide, MatSide);
         mat.Add(new Image { Color = Kit.Paper, CornerRadius = 8, PointerTarget = false });
         var picture = new SceneObject("Image", frame).Size(PictureSide, PictureSide);
         picture.Add(new RawImage { PointerTarget = false });
-        var stars = StarRow.Build(canvas, StarSide, StarSpacing);
+        var stars = StarRow.Build(middle, StarSide, StarSpacing);
         stars.Object.At(0, StarsY);
 
         var panel = Kit.Panel("Panel", storied ? StoryPanelSize : TitlePanelSize);
-        panel.SetParent(canvas);
+        panel.SetParent(middle);
         panel.Rect.Pivot = new Vector2(0.5f, 1);
         panel.Rect.AnchoredPosition = new Vector2(0, PanelTop + (storied ? 0 : TitlePanelTop));
         // The title and story hang from the panel's top, wherever the panel's box is drawn.
-        var texts = new SceneObject("Texts", canvas);
+        var texts = new SceneObject("Texts", middle);
         texts.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(StoryPanelSize.X, 0), new Vector2(0, PanelTop), new Vector2(0.5f, 1));
         var title = new SceneObject("Title", texts);
         title.Rect.Place(new Vector2(0.5f, 1), TitleSize, pivot: new Vector2(0.5f, 1));
@@ -111,7 +118,7 @@ public static class CompleteScene
 
         var area = Kit.SafeArea(canvas);
         var toolbar = Kit.Panel("Toolbar", ToolbarSize).Bottom(ToolbarBottom);
-        toolbar.SetParent(area);
+        toolbar.SetParent(HomeScene.AboveBanner(area));
         Action("back", Labels.Back, ButtonEvent.Action.ClickBackButton, -1.5f * ActionSpacing, toolbar);
         // Share beside paint again: a story's part, which can only be painted again, shows it alone in share's place.
         var replay = Action("replay", Labels.PaintAgain, ButtonEvent.Action.ClickReplayButton, -0.5f * ActionSpacing, toolbar);

@@ -257,7 +257,8 @@ public static partial class HomeScene
         tail.Add(new Image { Sprite = ScreenArt.Find("home/bubble-tail") ?? SpriteLibrary.Find("panels/bubble-tail") ?? ScreenArt.PlainSprite(Kit.Paper), PointerTarget = false });
         var words = new SceneObject("Line", bubble);
         words.Rect.Stretch(24, 14, 24, 14);
-        var text = Kit.InkText(words, "", Kit.BodyFont, Kit.BodySize, Alignment.MiddleCenter, wrap: true);
+        // The bubble is paper in both themes, so its words keep the plum ink in dark mode too.
+        var text = Kit.InkText(words, "", Kit.BodyFont, Kit.BodySize, Alignment.MiddleCenter, wrap: true, dark: Kit.PlumInk);
         text.RichText = true;
         bubble.SetActive(false);
         return bubble.Add(new SpeechBubble { speechBubble = panel, speechText = text });

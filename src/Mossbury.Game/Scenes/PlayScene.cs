@@ -9,6 +9,7 @@ using Mossbury.Game.Play.Board;
 using Mossbury.Game.Play.Items;
 using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
+using Mossbury.Game.Services.Sound;
 using Mossbury.Game.UI;
 using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
@@ -41,6 +42,9 @@ public static class PlayScene
 
     /// <summary>The drawn spark, white and grey, that each rocket's colour tints.</summary>
     private const string SparkSprite = "particles/spark";
+
+    // The completion fireworks' sound, one for each rocket.
+    private const string FireworkClip = "Firework";
 
     public static void Build()
     {
@@ -275,6 +279,9 @@ public static class PlayScene
         {
             rockets.Sprites = [spark];
         }
+
+        // Each rocket's burst is heard as it opens.
+        emitter.Add(new ParticleSoundEffect { efxName = FireworkClip });
 
         return root;
     });

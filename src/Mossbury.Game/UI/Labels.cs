@@ -49,7 +49,7 @@ public static class Labels
         ["cloud_upload"] = Texts("저장하기", "Save", "保存する"),
         ["cloud_download"] = Texts("불러오기", "Load", "読み込む"),
         ["cloud_note"] = Texts("불러오면 이 컴퓨터의 진행 상황이 바뀌어요.", "Loading replaces the progress on this computer.", "読み込むと、このパソコンの進み具合が置き換わります。"),
-        ["review_title"] = Texts("모스베리, 즐거우세요?", "Enjoying Mossbury?", "モスベリー、楽しんでいますか？"),
+        ["review_title"] = Texts("모스베리가 마음에 드세요?", "Enjoying Mossbury?", "モスベリーを楽しんでいますか？"),
         ["review_text"] = Texts("스토어에 남겨 주신 한마디가 마을에 새 화가를 데려와요.", "A few words in the store help the town find new painters.", "ストアでのひとことが、町に新しい絵描きを連れてきます。"),
         ["later"] = Texts("나중에", "Later", "あとで"),
         ["quit_question"] = Texts("오늘은 여기까지 할까요?", "Stop painting for today?", "今日はここまでにしますか？"),

@@ -38,10 +38,22 @@ public class EasingTests
         Assert.Equal(expected, Easing.Evaluate(ease, progress), 5);
 
     [Fact]
+    public void Every_in_out_curve_passes_the_middle_without_a_jump()
+    {
+        foreach (var ease in Enum.GetValues<Ease>().Where(ease => ease.ToString().StartsWith("InOut", StringComparison.Ordinal)))
+        {
+            Assert.True(Math.Abs(Easing.Evaluate(ease, 0.5f) - 0.5f) < 1e-4f, $"{ease} at the middle gives {Easing.Evaluate(ease, 0.5f)}");
+            var (before, after) = (Easing.Evaluate(ease, 0.499999f), Easing.Evaluate(ease, 0.500001f));
+            Assert.True(Math.Abs(after - before) < 0.01f, $"{ease} jumps from {before} to {after} at the middle");
+        }
+    }
+
+    [Fact]
     public void Overshooting_curves_leave_the_range_and_bounce_stays_inside()
     {
         var samples = Enumerable.Range(0, 101).Select(i => i / 100f).ToArray();
         Assert.Contains(samples, v => Easing.Evaluate(Ease.InOutBack, v) < 0);
+        Assert.Contains(samples, v => Easing.Evaluate(Ease.InOutBack, v) > 1);
         Assert.Contains(samples, v => Easing.Evaluate(Ease.OutElastic, v) > 1);
         Assert.All(samples, v => Assert.InRange(Easing.Evaluate(Ease.OutBounce, v), 0f, 1.00001f));
     }

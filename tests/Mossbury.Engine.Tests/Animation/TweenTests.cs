@@ -109,7 +109,7 @@ public class TweenTests
         host.Inside(() =>
         {
             box!.Rect.ScaleTo(2f, 1f).OnComplete(() => journal.Add("scale complete")).OnKill(() => journal.Add("scale kill"));
-            box.Rect.RotateTo(90f, 1f).OnKill(() => journal.Add("rotate kill"));
+            box.Rect.SizeTo(new Vector2(90f, 90f), 1f).OnKill(() => journal.Add("size kill"));
             fade = Tween.To(() => 0f, _ => { }, 1f, 1f).OnComplete(() => journal.Add("fade complete")).OnKill(() => journal.Add("fade kill"));
         });
         host.Step(10);
@@ -119,9 +119,9 @@ public class TweenTests
         host.Inside(() => fade!.Kill(complete: true));
 
         Assert.Equal(2, killed);
-        Assert.Equal(["scale complete", "scale kill", "rotate kill", "fade kill"], journal);
+        Assert.Equal(["scale complete", "scale kill", "size kill", "fade kill"], journal);
         Assert.Equal(new Vector2(2), host.Inside(() => box!.Rect.Scale));
-        Assert.Equal(90f, host.Inside(() => box!.Rect.Rotation));
+        Assert.Equal(new Vector2(90f), host.Inside(() => box!.Rect.SizeDelta));
         Assert.False(host.Inside(() => Tweens.IsTweening(box!.Rect)));
     }
 
@@ -267,14 +267,10 @@ public class TweenTests
                 Tween.To(() => values[index], v => values[index] = v, 1f, 100f).SetEase((Ease)(i % 35)).SetLoops(-1, LoopType.Yoyo);
             }
 
+            // Tweens on an object and a typing text, which read their target on every frame.
             for (var i = 0; i < 100; i++)
             {
-                Tweens.Sequence()
-                    .Append(box.Rect.ScaleTo(2f, 30f))
-                    .Join(box.Rect.RotateTo(30f, 30f))
-                    .AppendCallback(() => { })
-                    .Append(Tween.Text(() => "", _ => { }, "typed", 30f))
-                    .SetLoops(4);
+                (i % 2 == 0 ? box.Rect.ScaleTo(2f, 30f) : Tween.Text(() => "", _ => { }, "typed", 30f)).SetLoops(4);
             }
         });
         host.Step(3);

@@ -121,6 +121,32 @@ public class PageCurlTests
         AssertNear(Fronts[1], shot.GetPixel((int)(Spine + PageWidth / 2), (int)(Bottom + PageHeight / 2)));
     }
 
+    [Fact]
+    public void A_page_filled_as_its_turn_starts_turns_with_what_it_now_holds_and_lands_showing_the_same()
+    {
+        using var book = Book(out var curl, out _, current: 1);
+        var refilled = Color.FromHex("#e07010");
+        var fold = book.Inside(() => PageFold.At(0.45f, curl.PageSize, curl.Lift));
+        Vector2 Screen(Vector2 spread) => spread + new Vector2(Spine, Bottom + PageHeight / 2);
+        var beyond = new Vector2(PageWidth - 40, -PageHeight / 2 + 40);
+
+        // The book fills the page it turns to in the same frame as it starts the turn, as the picture book does.
+        book.Inside(() =>
+        {
+            curl.BeginTurn(forward: true);
+            curl.Sheets[1].Back.Find("Block")!.Get<Image>()!.Color = refilled;
+            curl.SetTurn(0.45f);
+        });
+        AssertNear(refilled, Pixel(book.Shot("curl-refilled-turning"), Screen(fold.Mirror(beyond))));
+
+        book.Inside(() =>
+        {
+            curl.SetTurn(1f);
+            curl.EndTurn();
+        });
+        AssertNear(refilled, book.Shot("curl-refilled-landed").GetPixel((int)(Spine - PageWidth / 2), (int)(Bottom + PageHeight / 2)));
+    }
+
     private static readonly Color Background = Color.FromHex("#203040");
     private static readonly Color Paper = Color.FromHex("#fbf5ea");
 

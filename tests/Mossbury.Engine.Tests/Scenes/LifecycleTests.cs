@@ -30,6 +30,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_without_frame_hooks_still_starts_once_and_hears_pause_and_quit_while_a_subclass_with_one_is_updated()
+    {
+        var journal = new List<string>();
+        using var host = new HeadlessHost(() =>
+        {
+            SceneManager.Current.Register("Main", () =>
+            {
+                new SceneObject("still").Add(new StartOnly { Journal = journal });
+                new SceneObject("late").Add(new LateToo { Journal = journal });
+            });
+            SceneManager.Current.Load("Main");
+        });
+
+        host.Step(3);
+        host.Loop.Pause(true);
+        host.Loop.Quit();
+
+        Assert.Equal(["still:start", "late:start", "late:late", "late:late", "late:late", "still:pause", "late:pause", "still:quit", "late:quit"], journal);
+    }
+
+    [Fact]
     public void An_inactive_object_runs_no_hook_until_it_is_activated_and_a_kept_object_survives_loads()
     {
         var journal = new List<string>();
@@ -104,5 +125,23 @@ public class LifecycleTests
     private sealed class Throwing : Component
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("broken");
+    }
+
+    private class StartOnly : Component
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected void Note(string hook) => Journal.Add($"{Name}:{hook}");
+
+        protected internal override void OnStart() => Note("start");
+
+        protected internal override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
+
+        protected internal override void OnQuit() => Note("quit");
+    }
+
+    private sealed class LateToo : StartOnly
+    {
+        protected internal override void OnLateUpdate() => Note("late");
     }
 }

@@ -13,15 +13,12 @@ public sealed class PreferencesTests : IDisposable
         {
             var preferences = new Preferences(folder, writer);
             preferences.SetString("LocalCompleteData", "AQ==");
-            preferences.SetString("nextRequestReviewTime", "0");
-            preferences.DeleteKey("nextRequestReviewTime");
         }
 
         using var again = new AtomicWriter(action => action());
         var reread = new Preferences(folder, again);
         Assert.Equal("AQ==", reread.GetString("LocalCompleteData"));
         Assert.Equal("7", reread.GetString("nextRequestReviewTime", "7"));
-        Assert.False(reread.HasKey("nextRequestReviewTime"));
     }
 
     [Fact]
@@ -32,7 +29,7 @@ public sealed class PreferencesTests : IDisposable
 
         var preferences = new Preferences(folder, writer);
 
-        Assert.False(preferences.HasKey("LocalCompleteData"));
+        Assert.Equal("absent", preferences.GetString("LocalCompleteData", "absent"));
         var aside = Assert.Single(Directory.EnumerateFiles(folder.Path, Preferences.FileName + DamagedFile.Infix + "*"));
         Assert.Equal("{\"LocalCompleteData\": \"AQ==\"", File.ReadAllText(aside));
     }

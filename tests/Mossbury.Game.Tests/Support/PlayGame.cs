@@ -29,17 +29,19 @@ internal sealed class PlayGame : IDisposable
     private readonly string pictureJson;
     private readonly Action<Settings>? settings;
     private readonly (int Width, int Height) size;
+    private readonly string language;
     private TestGame game;
 
     private readonly bool firstPlay;
 
-    private PlayGame(TestPicture? picture, string json, Action<Settings>? settings, (int, int) size, bool firstPlay = false)
+    private PlayGame(TestPicture? picture, string json, Action<Settings>? settings, (int, int) size, string language = "en", bool firstPlay = false)
     {
         this.firstPlay = firstPlay;
         this.picture = picture;
         pictureJson = json;
         this.settings = settings;
         this.size = size;
+        this.language = language;
         DataFolder = Directory.CreateTempSubdirectory("mossbury-play-").FullName;
         game = Start(firstRun: true);
     }
@@ -66,8 +68,8 @@ internal sealed class PlayGame : IDisposable
     public static PlayGame FirstPlay(TestPicture picture, int width = 576, int height = 1024) => new(picture, picture.ToJson(), null, (width, height), firstPlay: true);
 
     /// <summary>Opens the play screen on one of the game's own pictures, by its file under "Chapters".</summary>
-    public static PlayGame PlayingPackaged(string path, Action<Settings>? settings = null, int width = 576, int height = 1024) =>
-        new(null, File.ReadAllText(Path.Combine(ResourceStore.DefaultRoot, "Chapters", path + ".json")), settings, (width, height));
+    public static PlayGame PlayingPackaged(string path, Action<Settings>? settings = null, int width = 576, int height = 1024, string language = "en") =>
+        new(null, File.ReadAllText(Path.Combine(ResourceStore.DefaultRoot, "Chapters", path + ".json")), settings, (width, height), language);
 
     /// <summary>The middle of a cell on the screen.</summary>
     public Vector2 Cell(int x, int y) => CellPoint(x + 0.5f, y + 0.5f);
@@ -182,6 +184,7 @@ internal sealed class PlayGame : IDisposable
     private TestGame Start(bool firstRun) =>
         TestGame.Showing(
             PlayScene.Build,
+            language,
             width: size.Width,
             height: size.Height,
             dataFolder: DataFolder,

@@ -70,15 +70,47 @@ internal sealed class TestGame : IDisposable
     /// The whole game from its first screen, as a player starts it, with nothing loaded beforehand; the scenes of
     /// <paramref name="standIns"/> stand for screens the test only needs to reach.
     /// </summary>
-    public static TestGame Started(string language = "en", int width = 576, int height = 1024, string? dataFolder = null, string? resources = null, params (string Name, Action Build)[] standIns) =>
+    /// <param name="randomSeed">Seeds the game's own random draws, so that a run can be played again the same way.</param>
+    public static TestGame Started(string language = "en", int width = 576, int height = 1024, string? dataFolder = null, string? resources = null, int? randomSeed = null, params (string Name, Action Build)[] standIns) =>
         new(language, width, height, dataFolder, resources, () =>
         {
+            if (randomSeed is { } seed)
+            {
+                Engine.GameRandom.Seed(seed);
+            }
+
             MossburyGame.Start();
             foreach (var (name, build) in standIns)
             {
                 SceneManager.Current.Register(name, build);
             }
         });
+
+    /// <summary>
+    /// A bare host of the given scenes, the first of them loaded once the host first steps: no storage, records or
+    /// sounds, for tests of the scene machinery itself.
+    /// </summary>
+    public static HeadlessHost Bare(params (string Name, Action Build)[] scenes) => Bare(576, 1024, scenes);
+
+    /// <inheritdoc cref="Bare(ValueTuple{string, Action}[])"/>
+    public static HeadlessHost Bare(int width, int height, params (string Name, Action Build)[] scenes) =>
+        new(
+            () =>
+            {
+                foreach (var (name, build) in scenes)
+                {
+                    SceneManager.Current.Register(name, build);
+                }
+
+                if (scenes.Length == 0)
+                {
+                    SceneManager.Current.Register("Empty", () => { });
+                }
+
+                SceneManager.Current.Load(scenes.Length > 0 ? scenes[0].Name : "Empty");
+            },
+            width,
+            height);
 
     /// <summary>The name of the scene showing now.</summary>
     public string Scene => Host.Inside(() => SceneManager.Current.Active.Name);

@@ -27,7 +27,7 @@ public static class Baker
         var warnings = new List<string>();
         var pictures = new List<(string, PixelMapData)>();
 
-        var whole = TextureUtilities.BuildPicture("", cells.Width, cells.Height, palette, blank, false, 0, 0, 1, 1, 1, null, null);
+        var whole = TextureUtilities.BuildPicture("", cells.Width, cells.Height, palette, blank, PictureCut.Whole);
         pictures.Add((drawing.Name, Complete(whole, drawing.Name, isPuzzle: !drawing.IsStory, hasStory: drawing.IsStory)));
         if (drawing.IsStory)
         {
@@ -40,7 +40,7 @@ public static class Baker
             for (var part = 1; part <= drawing.Parts; part++)
             {
                 var (column, row) = StoryCut.Position(part, side);
-                var picture = TextureUtilities.BuildPicture("", cells.Width, cells.Height, palette, blank, true, column, row, side, side, drawing.Parts, null, null);
+                var picture = TextureUtilities.BuildPicture("", cells.Width, cells.Height, palette, blank, PictureCut.Part(column, row, side, drawing.Parts));
                 pictures.Add((drawing.PartName(part), Complete(picture, drawing.PartName(part), isPuzzle: true, hasStory: true)));
             }
         }

@@ -12,7 +12,7 @@ namespace Mossbury.Game.Data.Legacy;
 /// preference "LocalCompleteData", and a list of pictures per floor. The screens take completion from the progress
 /// record only. It lives where a scene holds it, driven by the creation, pause, quit and log hooks below.
 /// </summary>
-public sealed class PictureInfoMgr : MonoSingleton<PictureInfoMgr>
+public sealed partial class PictureInfoMgr : MonoSingleton<PictureInfoMgr>
 {
     public const string LocalCompleteDataKey = "LocalCompleteData";
     public const string PlaySceneName = "Play";

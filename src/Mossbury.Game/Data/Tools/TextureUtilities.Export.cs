@@ -69,7 +69,7 @@ public static partial class TextureUtilities
     {
         var path = OutputPath(outputFolderPath, filename, id, ".json");
         Log.Info($"---------------Start filename:{filename}-------------------");
-        var picture = BuildPicture(id, xPixels, yPixels, palette, blankItemIndex, isSplitScreen, xx, yy, numRow, numCol, numOfSplit, size, remainder);
+        var picture = BuildPicture(id, xPixels, yPixels, palette, blankItemIndex, new PictureCut(isSplitScreen, xx, yy, numRow, numCol, numOfSplit, size, remainder));
         Directory.CreateDirectory(outputFolderPath);
         Log.Info($"Done filename:{filename}");
         File.WriteAllText(path, picture.ToJson(), Utf8);
@@ -79,23 +79,11 @@ public static partial class TextureUtilities
     /// The picture record that <see cref="ExportTextureToFile2"/> writes. A part's colours are numbered afresh from 0,
     /// the colour lowest in the part first; clusters of exactly one colour share one number.
     /// </summary>
-    public static PixelMapData BuildPicture(
-        string id,
-        int xPixels,
-        int yPixels,
-        List<PaletteItem> palette,
-        int blankItemIndex,
-        bool isSplitScreen,
-        int xx,
-        int yy,
-        int numRow,
-        int numCol,
-        int numOfSplit,
-        Int2? size,
-        Int2? remainder)
+    public static PixelMapData BuildPicture(string id, int xPixels, int yPixels, List<PaletteItem> palette, int blankItemIndex, PictureCut cut)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(numRow, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(numCol, 1);
+        var (isSplitScreen, xx, yy, numRow, numCol, numOfSplit, size, remainder) = cut;
+        ArgumentOutOfRangeException.ThrowIfLessThan(numRow, 1, nameof(cut));
+        ArgumentOutOfRangeException.ThrowIfLessThan(numCol, 1, nameof(cut));
         var partWidth = xPixels / numRow;
         var partHeight = yPixels / numCol;
         var (sx, sy) = (partWidth * xx, partHeight * yy);
@@ -122,7 +110,7 @@ public static partial class TextureUtilities
         Log.Info($"Size:{picture.Size}");
         if (tx - sx > picture.Size.x || ty - sy > picture.Size.y || sx < 0 || sy < 0 || tx > xPixels || ty > yPixels)
         {
-            throw new ArgumentOutOfRangeException(nameof(xx), FormattableString.Invariant(
+            throw new ArgumentOutOfRangeException(nameof(cut), FormattableString.Invariant(
                 $"The part from ({sx}, {sy}) to ({tx}, {ty}) does not fit a {picture.Size.x} × {picture.Size.y} picture cut from {xPixels} × {yPixels}."));
         }
 

@@ -1,3 +1,5 @@
+using Mossbury.Engine.Animation;
+
 namespace Mossbury.Game.Foundation.Utilities;
 
 /// <summary>
@@ -9,7 +11,19 @@ public static partial class NumberUtils
     /// <summary>ln 2, the rate of the powers of two in the exponential curves.</summary>
     public const float NATURAL_LOG_OF_2 = 0.6931472f;
 
+    // The curves' own constants, so a slope always matches its curve.
+    private const float BackOvershoot = Easing.BackOvershoot;
+    private const float BackInOutOvershoot = Easing.BackInOutOvershoot;
+    private const float ElasticPhase = Easing.ElasticPhase;
+    private const float ElasticFrequency = 2 * MathF.PI / Easing.ElasticPeriod;
+    private const float BounceScale = Easing.BounceScale;
+    private const float BounceDivision = Easing.BounceDivisor;
+
     private static float Rate(float start, float end, float slope) => (end - start) * slope;
+
+    private static float Square(float x) => x * x;
+
+    private static float Cube(float x) => x * x * x;
 
     /// <summary>Flat outside 0..1, where the curve is clamped.</summary>
     public static float LinearD(float start, float end, float value) => value is < 0 or > 1 ? 0 : end - start;

@@ -22,17 +22,9 @@ public static class TextureMgr
     /// <summary>Painting previews by picture identifier.</summary>
     public static Dictionary<string, Texture> coloredImages => State.Value.ColoredImages;
 
-    public static List<Texture> LoadGameTextures(PixelMapData picture, float grayscaleAlpha, float selectionAlpha, float incorrectAlpha)
-    {
-        var textures = new List<Texture>
-        {
-            GenerateMask(picture),
-            GenerateGrayscaleTexture(picture, grayscaleAlpha),
-            GenerateColoredTexture(picture, incorrectAlpha),
-        };
-        textures.AddRange(GenerateSelectionOverlayTextures(picture, selectionAlpha));
-        return textures;
-    }
+    /// <summary>The board's list, texel for texel as <see cref="TextureUtils.LoadGameTextures"/> gives it; the board asks there.</summary>
+    public static List<Texture> LoadGameTextures(PixelMapData picture, float grayscaleAlpha, float selectionAlpha, float incorrectAlpha) =>
+        TextureUtils.LoadGameTextures(picture, grayscaleAlpha, selectionAlpha, incorrectAlpha);
 
     public static Texture GenerateMask(PixelMapData picture) => TextureUtils.GenerateMask(picture);
 

@@ -86,50 +86,10 @@ public sealed partial class CompleteButtonController : Component, IEventReceiver
     public void ReplayButton() => replayPopUp?.Open();
 
     /// <summary>Saves the picture to the gallery, unless a save or share is under way.</summary>
-    public void DownButton()
-    {
-        if (isProgressing)
-        {
-            return;
-        }
-
-        isProgressing = true;
-        if (GetStoryImage() is { } image)
-        {
-            DownloadTexture(image, isDestroyAble: false);
-        }
-        else if (GetRenderTexture() is { } capture)
-        {
-            DownloadTexture(capture, isDestroyAble: true);
-        }
-        else
-        {
-            Failed();
-        }
-    }
+    public void DownButton() => Start(DownloadTexture);
 
     /// <summary>Hands the picture to the share sheet, unless a save or share is under way.</summary>
-    public void ShareButton()
-    {
-        if (isProgressing)
-        {
-            return;
-        }
-
-        isProgressing = true;
-        if (GetStoryImage() is { } image)
-        {
-            ShareTexture(image, isDestroyAble: false);
-        }
-        else if (GetRenderTexture() is { } capture)
-        {
-            ShareTexture(capture, isDestroyAble: true);
-        }
-        else
-        {
-            Failed();
-        }
-    }
+    public void ShareButton() => Start(ShareTexture);
 
     /// <summary>The picture's ready-made finished image, when the game carries a readable one.</summary>
     public Texture? GetStoryImage() =>
@@ -177,6 +137,29 @@ public sealed partial class CompleteButtonController : Component, IEventReceiver
 
         downButton?.SetActive(false);
         shareButton?.SetActive(false);
+    }
+
+    /// <summary>One save or share at a time, of the ready-made image or else of what the screen shows.</summary>
+    private void Start(Action<Texture, bool> use)
+    {
+        if (isProgressing)
+        {
+            return;
+        }
+
+        isProgressing = true;
+        if (GetStoryImage() is { } image)
+        {
+            use(image, false);
+        }
+        else if (GetRenderTexture() is { } capture)
+        {
+            use(capture, true);
+        }
+        else
+        {
+            Failed();
+        }
     }
 
     private static Canvas? CanvasOf(SceneObject node)

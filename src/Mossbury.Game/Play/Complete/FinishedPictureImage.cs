@@ -20,9 +20,11 @@ public static partial class FinishedPictureImage
         string.Create(CultureInfo.InvariantCulture, $"{Folder}{chapterIdx + 1}-{PictureIndex(tile) + 1}");
 
     /// <summary>The finished picture as a new texture, or null when there is none or it is damaged (which is logged).</summary>
-    public static Texture? Load(int chapterIdx, StageItem tile)
+    public static Texture? Load(int chapterIdx, StageItem tile) => Load(PathOf(chapterIdx, tile), instead: "the screen is captured");
+
+    /// <summary>The finished picture at a resource path; <paramref name="instead"/> tells the log what stands in for a damaged one.</summary>
+    public static Texture? Load(string path, string instead)
     {
-        var path = PathOf(chapterIdx, tile);
         try
         {
             if (GameStorage.Current.Resources.TryLoadText(path) is not { } text)
@@ -33,14 +35,14 @@ public static partial class FinishedPictureImage
             var texture = Texture.Load(Convert.FromBase64String(text.Text.Trim()));
             if (texture is null)
             {
-                Log.Error($"the finished picture {path} is not an image; the screen is captured instead");
+                Log.Error($"the finished picture {path} is not an image; {instead} instead");
             }
 
             return texture;
         }
         catch (Exception error) when (error is FormatException or InvalidDataException or IOException)
         {
-            Log.Error($"the finished picture {path} cannot be read ({error.Message}); the screen is captured instead");
+            Log.Error($"the finished picture {path} cannot be read ({error.Message}); {instead} instead");
             return null;
         }
     }

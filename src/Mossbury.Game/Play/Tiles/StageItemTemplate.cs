@@ -28,7 +28,9 @@ public static class StageItemTemplate
 
     public const float StarSide = 24f;
     public const float StarSpacing = 25f;
-    public const float TitleHeight = 34f;
+    /// <summary>Room for a title of two lines: a long one wraps, and shrinks a little if it must.</summary>
+    public const float TitleHeight = 44f;
+    public const float TitleLineSpacing = 0.9f;
     public const float FinishedMarkSide = 44f;
     public const float LockSide = 72f;
 
@@ -66,13 +68,21 @@ public static class StageItemTemplate
         caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(tileSize.X, 0), new Vector2(0, -Inset - side));
         var stars = StarRow.Build(caption, StarSide, StarSpacing);
         var title = new SceneObject("Title", caption);
-        title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(tileSize.X - Inset, TitleHeight));
-        var titleText = Kit.InkText(title, "", Kit.LabelFont, Kit.SmallSize, Alignment.MiddleCenter);
+        title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(tileSize.X - (2 * Inset), TitleHeight));
+        var titleText = Kit.InkText(title, "", Kit.LabelFont, Kit.SmallSize, Alignment.MiddleCenter, wrap: true);
+        // A title too long even for two lines loses its last line rather than run over the card's foot.
+        titleText.VerticalOverflow = VerticalOverflow.Truncate;
+        titleText.LineSpacing = TitleLineSpacing;
 
         var mark = Kit.Icon("check", FinishedMarkSide) ?? new SceneObject("Icon check");
         mark.SetParent(tile);
         mark.Right(-Inset / 2).Top(-Inset / 2);
         mark.SetActive(false);
+
+        var resume = Kit.Icon("play", FinishedMarkSide) ?? new SceneObject("Icon play");
+        resume.SetParent(tile);
+        resume.Right(-Inset / 2).Top(-Inset / 2);
+        resume.SetActive(false);
 
         var button = tile.Add(new Button { TargetGraphic = card });
         var view = tile.Add(new StageItemView
@@ -81,6 +91,7 @@ public static class StageItemTemplate
             grayScaleImage = grayImage,
             coloredImage = paintedImage,
             completedIcon = mark,
+            continueIcon = resume,
             titleText = titleText,
             stageLevel = stars,
             button = button,

@@ -45,6 +45,9 @@ public sealed class StageItemView : Component
 
     public Text? titleText;
 
+    /// <summary>A "carry on painting" mark the template carries, hidden; nothing shows it.</summary>
+    public SceneObject? continueIcon;
+
     /// <summary>The tile's lock gate, in the epilogue chapter.</summary>
     public EpilogueItem? epilogueItem;
 

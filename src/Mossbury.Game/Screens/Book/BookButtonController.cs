@@ -1,5 +1,3 @@
-using Mossbury.Engine;
-using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
@@ -13,7 +11,7 @@ namespace Mossbury.Game.Screens.Book;
 /// Saves the open spread's picture to the player's gallery, or shares it, one at a time. The picture comes from the
 /// finished image packaged with the game; where that is missing or damaged, from the picture's own cells.
 /// </summary>
-public sealed class BookButtonController : Component, IEventReceiver<ButtonEvent>
+public sealed partial class BookButtonController : Component, IEventReceiver<ButtonEvent>
 {
     public const string CompleteFolder = "Complete/";
 
@@ -39,24 +37,11 @@ public sealed class BookButtonController : Component, IEventReceiver<ButtonEvent
     /// <summary>The open spread's picture as a PNG: the packaged image, or else drawn from the picture's cells; null when there is neither.</summary>
     public byte[]? GetImage()
     {
-        var name = CompleteFolder + bookController.GetFileName();
-        var resources = GameStorage.Current.Resources;
-        if (resources.TryLoadText(name) is { } packaged)
+        if (FinishedPictureImage.Load(CompleteFolder + bookController.GetFileName(), instead: "the book draws it from its cells") is { } packaged)
         {
-            try
+            using (packaged)
             {
-                var bytes = Convert.FromBase64String(packaged.Text.Trim());
-                using var decoded = Texture.Load(bytes);
-                if (decoded is not null)
-                {
-                    return decoded.EncodeToPng();
-                }
-
-                Log.Error($"The finished image {packaged.Path} is not a picture; the book draws it from its cells instead.");
-            }
-            catch (FormatException)
-            {
-                Log.Error($"The finished image {packaged.Path} is damaged; the book draws it from its cells instead.");
+                return packaged.EncodeToPng();
             }
         }
 

@@ -16,7 +16,7 @@ namespace Mossbury.Game.Screens.Book;
 /// pictures once it is painted, and the pages curl over with the buttons or a swipe. Every timing is a multiple of
 /// the page-flip time F. Page turns wait for the one before to finish.
 /// </summary>
-public sealed class BookController : Component, IEventReceiver<ButtonEvent>
+public sealed partial class BookController : Component, IEventReceiver<ButtonEvent>
 {
     public const string HomeScene = "Home";
     public const float TabRiseSeconds = 0.5f;

@@ -23,7 +23,7 @@ namespace Mossbury.Game.Screens.Chapter;
 /// all at once when the screen opens; those in view are drawn at once and the rest one a frame, so the screen opens
 /// without one long frame.
 /// </summary>
-public sealed class StageSelectController : Component, IEventReceiver<StageEvent>, IEventReceiver<ButtonEvent>
+public sealed partial class StageSelectController : Component, IEventReceiver<StageEvent>, IEventReceiver<ButtonEvent>
 {
     public const string PlayScene = "Play";
     public const string CompleteScene = "Complete";

@@ -1,7 +1,6 @@
 using Mossbury.Engine.Animation;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
-using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Foundation.Tweens;
@@ -15,29 +14,15 @@ namespace Mossbury.Game.Screens.CutScenes;
 /// It plays once through with its own music and takes no input; it tells the home screen a second before it ends,
 /// so that the moon button is there when the screen clears.
 /// </summary>
-public sealed class EndingController : Component
+public sealed class EndingController : CutSceneController
 {
+    // Of the graphics, entry 2 fades out at the end and the others go at once.
     public const string EndingMusic = "outro-map-of-the-heart";
 
-    public Sprite[] sprites = [];
-    public Image image = null!;
-    public Image blackMaskImage = null!;
     public Image animationImage = null!;
     public Image lastSequence = null!;
     public Image lastImage = null!;
-    public Image textBoxBg = null!;
-    public Text text = null!;
-    public Text text2 = null!;
-    public Text text3 = null!;
-
-    /// <summary>What the closing step handles: entry 2 fades out, the others go at once.</summary>
-    public Graphic[] graphics = [];
-
-    public int curPageIdx;
-    public float fadeDuration = 1.1f;
     public float textFadeDuration = 0.9f;
-
-    private CutScript? script;
 
     /// <summary>The epilogue is on the screen (the home screen ignores the back key meanwhile).</summary>
     public bool IsShow() => Object.ActiveInHierarchy;
@@ -298,16 +283,5 @@ public sealed class EndingController : Component
             .OnStart(() => onStart?.Invoke())
             .OnComplete(() => onComplete?.Invoke());
 
-    protected override void OnUpdate() => script?.Tick();
-
-    private Sprite Sprite(int index) => sprites[Math.Clamp(index, 0, sprites.Length - 1)];
-
-    /// <summary>Epilogue line n in the player's language; an empty line where the story texts run short.</summary>
-    private static string Line(int n)
-    {
-        var lines = StoryLines.Of(GameHelper.storyData?.Ending);
-        return n < lines.Length ? lines[n] : "";
-    }
-
-    private static void Efx(string name, float volume) => SoundMgr.Instance?.PlayEfx(name, volume, fadeIn: false, 1f);
+    private protected override Dictionary<string, string[]?>? Lines => GameHelper.storyData?.Ending;
 }

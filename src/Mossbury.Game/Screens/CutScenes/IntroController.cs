@@ -15,35 +15,22 @@ namespace Mossbury.Game.Screens.CutScenes;
 /// window, the roof, Thimble running, the ladder into the clouds. It plays once through, takes no input, and ends by
 /// telling the home screen it is over.
 /// </summary>
-public sealed class IntroController : Component
+public sealed class IntroController : CutSceneController
 {
+    // Entry 0 of the graphics goes at once at the end; the rest fade.
     /// <summary>Seconds the cat is seen running, from the moment it appears until it has faded.</summary>
     private const float CatRunSeconds = 9.15f;
 
-    public Sprite[] sprites = [];
-    public Image image = null!;
-    public Image blackMaskImage = null!;
-    public Image textBoxBg = null!;
-    public Text text = null!;
-    public Text text2 = null!;
-    public Text text3 = null!;
-
-    /// <summary>What fades away at the end, uncovering the home screen; entry 0 goes at once.</summary>
-    public Graphic[] graphics = [];
     public FrameAnimation catAnimation = null!;
     public FrameAnimation ladderAnimation = null!;
 
     /// <summary>How far the cat runs across the screen while it shows, in units.</summary>
     public float catRun;
 
-    public int curPageIdx;
     public Color maskColor;
-    public float fadeDuration = 1.1f;
     public float textBoxfadeDuration = 0.75f;
     public float textDelay = 0.5f;
     public float duration6 = 2.2f;
-
-    private CutScript? script;
 
     /// <summary>Starts the prologue; the home screen calls it once, right after making the view.</summary>
     public void Show()
@@ -250,8 +237,6 @@ public sealed class IntroController : Component
         maskColor = ColorHelper.GetColor("1e191f", 1f);
     }
 
-    protected override void OnUpdate() => script?.Tick();
-
     private Image CatImage => catAnimation.Object.Require<Image>();
 
     private Image LadderImage => ladderAnimation.Object.Require<Image>();
@@ -260,15 +245,5 @@ public sealed class IntroController : Component
 
     private void RunLadder() => ladderAnimation.Enabled = true;
 
-    private Sprite Sprite(int index) => sprites[Math.Clamp(index, 0, sprites.Length - 1)];
-
-    /// <summary>Prologue line n in the player's language; an empty line where the story texts run short.</summary>
-    private static string Line(int n)
-    {
-        var lines = StoryLines.Of(GameHelper.storyData?.Intro);
-        return n < lines.Length ? lines[n] : "";
-    }
-
-    private static void Efx(string name, float volume, float fadeIn = 0f) =>
-        SoundMgr.Instance?.PlayEfx(name, volume, fadeIn > 0, fadeIn > 0 ? fadeIn : 1f);
+    private protected override Dictionary<string, string[]?>? Lines => GameHelper.storyData?.Intro;
 }

@@ -23,6 +23,8 @@ public sealed class BottomBanner : Singleton<BottomBanner>
     /// <summary>The spacer height last computed, in canvas units.</summary>
     public float lastHeight;
 
+    private (int Width, int Height, float Dpi, float Scale) measuredFor;
+
     /// <summary>The spacer's height now, in canvas units: 0 while it is hidden or the network is down.</summary>
     public float Height => rt is { } spacer && spacer.Object.ActiveInHierarchy ? spacer.SizeDelta.Y : 0f;
 
@@ -77,6 +79,22 @@ public sealed class BottomBanner : Singleton<BottomBanner>
     }
 
     protected override void OnStart() => OrientationManager.orientationChangedEvent += OnChangedOrientation;
+
+    // A window resized without turning changes the banner's height as a turn does, and the spacer follows it.
+    protected override void OnLateUpdate()
+    {
+        // The canvas may take the new size a frame after the screen does, so its scale is watched too.
+        var screen = (Screen.Width, Screen.Height, Screen.Dpi, RootCanvas()?.ScaleFactor ?? 1f);
+        if (screen != measuredFor)
+        {
+            var first = measuredFor == default;
+            measuredFor = screen;
+            if (!first)
+            {
+                UpdateBannerSize();
+            }
+        }
+    }
 
     /// <summary>The banner's pixel height in the units of the spacer's canvas.</summary>
     private float BannerUnits(AdSize size)

@@ -14,46 +14,35 @@ public static class KitPlacement
     }
 
     /// <summary>Its top edge <paramref name="inset"/> units below the parent's top; across, it stays as built.</summary>
-    public static SceneObject Top(this SceneObject node, float inset)
-    {
-        var rect = node.Rect;
-        rect.AnchorMin = rect.AnchorMin with { Y = 1 };
-        rect.AnchorMax = rect.AnchorMax with { Y = 1 };
-        rect.Pivot = rect.Pivot with { Y = 1 };
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = -inset };
-        return node;
-    }
+    public static SceneObject Top(this SceneObject node, float inset) => PinY(node, edge: 1, -inset);
 
     /// <summary>Its bottom edge <paramref name="inset"/> units above the parent's bottom.</summary>
-    public static SceneObject Bottom(this SceneObject node, float inset)
-    {
-        var rect = node.Rect;
-        rect.AnchorMin = rect.AnchorMin with { Y = 0 };
-        rect.AnchorMax = rect.AnchorMax with { Y = 0 };
-        rect.Pivot = rect.Pivot with { Y = 0 };
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = inset };
-        return node;
-    }
+    public static SceneObject Bottom(this SceneObject node, float inset) => PinY(node, edge: 0, inset);
 
     /// <summary>Its left edge <paramref name="inset"/> units right of the parent's left edge.</summary>
-    public static SceneObject Left(this SceneObject node, float inset)
+    public static SceneObject Left(this SceneObject node, float inset) => PinX(node, edge: 0, inset);
+
+    /// <summary>Its right edge <paramref name="inset"/> units left of the parent's right edge.</summary>
+    public static SceneObject Right(this SceneObject node, float inset) => PinX(node, edge: 1, -inset);
+
+    // Anchors and pivot both on the edge (0 or 1), so the offset measures from the parent's edge to the element's.
+    private static SceneObject PinY(SceneObject node, float edge, float offset)
     {
         var rect = node.Rect;
-        rect.AnchorMin = rect.AnchorMin with { X = 0 };
-        rect.AnchorMax = rect.AnchorMax with { X = 0 };
-        rect.Pivot = rect.Pivot with { X = 0 };
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = inset };
+        rect.AnchorMin = rect.AnchorMin with { Y = edge };
+        rect.AnchorMax = rect.AnchorMax with { Y = edge };
+        rect.Pivot = rect.Pivot with { Y = edge };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = offset };
         return node;
     }
 
-    /// <summary>Its right edge <paramref name="inset"/> units left of the parent's right edge.</summary>
-    public static SceneObject Right(this SceneObject node, float inset)
+    private static SceneObject PinX(SceneObject node, float edge, float offset)
     {
         var rect = node.Rect;
-        rect.AnchorMin = rect.AnchorMin with { X = 1 };
-        rect.AnchorMax = rect.AnchorMax with { X = 1 };
-        rect.Pivot = rect.Pivot with { X = 1 };
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = -inset };
+        rect.AnchorMin = rect.AnchorMin with { X = edge };
+        rect.AnchorMax = rect.AnchorMax with { X = edge };
+        rect.Pivot = rect.Pivot with { X = edge };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = offset };
         return node;
     }
 

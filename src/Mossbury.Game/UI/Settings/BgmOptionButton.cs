@@ -4,17 +4,13 @@ using Mossbury.Engine.Interface;
 namespace Mossbury.Game.UI.Settings;
 
 /// <summary>A music-track chip: an on/off switch of its own, coloured by its state.</summary>
-public sealed class BgmOptionButton : Selectable, IPointerClickHandler
+public sealed class BgmOptionButton : ChoiceButton
 {
     public Color defaultBgColor;
     public Color selectedBgColor;
     public Color defaultTextColor;
     public Color selectedTextColor;
-    public bool selected;
-    public Image? image;
     public Text? text;
-
-    public event Action? m_OnClick;
 
     public bool Selected
     {
@@ -26,7 +22,7 @@ public sealed class BgmOptionButton : Selectable, IPointerClickHandler
         }
     }
 
-    public void UpdateLayout()
+    public override void UpdateLayout()
     {
         if (image is null)
         {
@@ -40,29 +36,5 @@ public sealed class BgmOptionButton : Selectable, IPointerClickHandler
         }
     }
 
-    public void Press()
-    {
-        if (IsActiveAndEnabled && IsInteractable())
-        {
-            m_OnClick?.Invoke();
-        }
-    }
-
-    public void OnPointerClick(PointerData pointer)
-    {
-        if (!pointer.IsPrimary)
-        {
-            return;
-        }
-
-        selected = !selected;
-        UpdateLayout();
-        Press();
-    }
-
-    protected override void OnActivate()
-    {
-        base.OnActivate();
-        UpdateLayout();
-    }
+    protected override void Choose() => selected = !selected;
 }

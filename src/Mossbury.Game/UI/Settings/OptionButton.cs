@@ -8,17 +8,13 @@ namespace Mossbury.Game.UI.Settings;
 /// One button of a radio pair of the settings panel: selecting it unselects the other of its class, and its sprite
 /// shows which is selected. A tap on the selected one keeps it selected and still clicks.
 /// </summary>
-public abstract class OptionButton<TSelf> : Selectable, IPointerClickHandler
+public abstract class OptionButton<TSelf> : ChoiceButton
     where TSelf : OptionButton<TSelf>
 {
     private static readonly RunLocal<Holder> Pair = new(() => new Holder());
 
     public Sprite? defaultImage;
     public Sprite? selectedImage;
-    public bool selected;
-    public Image? image;
-
-    public event Action? m_OnClick;
 
     /// <summary>The selected button of the pair.</summary>
     public static TSelf? selectedButton
@@ -47,7 +43,7 @@ public abstract class OptionButton<TSelf> : Selectable, IPointerClickHandler
         }
     }
 
-    public void UpdateLayout()
+    public override void UpdateLayout()
     {
         if (image is not null)
         {
@@ -55,36 +51,12 @@ public abstract class OptionButton<TSelf> : Selectable, IPointerClickHandler
         }
     }
 
-    public void Press()
-    {
-        if (IsActiveAndEnabled && IsInteractable())
-        {
-            m_OnClick?.Invoke();
-        }
-    }
-
-    public void OnPointerClick(PointerData pointer)
-    {
-        if (!pointer.IsPrimary)
-        {
-            return;
-        }
-
-        Selected = true;
-        UpdateLayout();
-        Press();
-    }
+    protected override void Choose() => Selected = true;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         image ??= Object.Get<Image>();
-    }
-
-    protected override void OnActivate()
-    {
-        base.OnActivate();
-        UpdateLayout();
     }
 
     private sealed class Holder

@@ -151,10 +151,10 @@ public sealed class SettingsLayer : MonoSingleton<SettingsLayer>, IEventReceiver
             Announce(SettingsEvent.Action.ToggleBgmPlay, settings.BgmPlay);
             sound?.OnUseBgmChanged(settings.BgmPlay);
         }
-        else if (sender is not null && SwitchAction(sender) is { } action)
+        else if (sender is not null && Array.Find(PlainSwitches, entry => entry.Option == sender) is { Option: not null } plain)
         {
-            Write(settings, action, sender.isOn);
-            Announce(action, sender.isOn);
+            plain.Write(settings, sender.isOn);
+            Announce(plain.Action, sender.isOn);
         }
 
         GameHelper.SaveGameData();
@@ -270,60 +270,16 @@ public sealed class SettingsLayer : MonoSingleton<SettingsLayer>, IEventReceiver
         }
     }
 
-    private SettingsEvent.Action? SwitchAction(SettingsOption sender)
-    {
-        if (sender == effectSoundOption)
-        {
-            return SettingsEvent.Action.ToggleEffectSound;
-        }
-
-        if (sender == hapticOption)
-        {
-            return SettingsEvent.Action.ToggleHaptic;
-        }
-
-        if (sender == landscapeModeOption)
-        {
-            return SettingsEvent.Action.ToggleLandscapeMode;
-        }
-
-        if (sender == navigationModeOption)
-        {
-            return SettingsEvent.Action.ToggleNavigationMode;
-        }
-
-        if (sender == darkModeOption)
-        {
-            return SettingsEvent.Action.ToggleDarkMode;
-        }
-
-        return sender == colorHighlightOption ? SettingsEvent.Action.ToggleColorHighlighted : null;
-    }
-
-    private static void Write(GameSettings settings, SettingsEvent.Action action, bool value)
-    {
-        switch (action)
-        {
-            case SettingsEvent.Action.ToggleEffectSound:
-                settings.EffectSound = value;
-                break;
-            case SettingsEvent.Action.ToggleHaptic:
-                settings.Haptic = value;
-                break;
-            case SettingsEvent.Action.ToggleLandscapeMode:
-                settings.IsLandscape = value;
-                break;
-            case SettingsEvent.Action.ToggleNavigationMode:
-                settings.NavigationMode = value;
-                break;
-            case SettingsEvent.Action.ToggleDarkMode:
-                settings.IsDarkMode = value;
-                break;
-            case SettingsEvent.Action.ToggleColorHighlighted:
-                settings.IsColorHighlighted = value;
-                break;
-        }
-    }
+    /// <summary>Each plain switch with the event it raises and the setting it writes.</summary>
+    private (SettingsOption? Option, SettingsEvent.Action Action, Action<GameSettings, bool> Write)[] PlainSwitches =>
+    [
+        (effectSoundOption, SettingsEvent.Action.ToggleEffectSound, (settings, on) => settings.EffectSound = on),
+        (hapticOption, SettingsEvent.Action.ToggleHaptic, (settings, on) => settings.Haptic = on),
+        (landscapeModeOption, SettingsEvent.Action.ToggleLandscapeMode, (settings, on) => settings.IsLandscape = on),
+        (navigationModeOption, SettingsEvent.Action.ToggleNavigationMode, (settings, on) => settings.NavigationMode = on),
+        (darkModeOption, SettingsEvent.Action.ToggleDarkMode, (settings, on) => settings.IsDarkMode = on),
+        (colorHighlightOption, SettingsEvent.Action.ToggleColorHighlighted, (settings, on) => settings.IsColorHighlighted = on),
+    ];
 
     private static void Announce(SettingsEvent.Action action, bool value) => EventBus<SettingsEvent>.Raise(new SettingsEvent(action, value));
 }

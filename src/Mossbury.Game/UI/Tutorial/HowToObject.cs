@@ -13,6 +13,9 @@ public sealed class HowToObject : Component
 {
     public const float LetterSeconds = 0.1f;
 
+    // One pause serves every letter; a bare number yielded from a routine would wait a single frame.
+    private static readonly Wait LetterPause = new(LetterSeconds);
+
     public Text? text;
 
     /// <summary>Shown with the main how-to text, hidden with tips.</summary>
@@ -65,7 +68,7 @@ public sealed class HowToObject : Component
         for (var length = 1; length <= str.Length; length++)
         {
             text.Value = str[..length];
-            yield return LetterSeconds;
+            yield return LetterPause;
         }
     }
 

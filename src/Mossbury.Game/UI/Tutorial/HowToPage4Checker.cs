@@ -36,6 +36,9 @@ public sealed class HowToPage4Checker : Component, IPointerDownHandler, IPointer
             if (!check[i] && cellImages[i].Rect.ContainsScreenPoint(point))
             {
                 cellImages[i].Color = checkColor;
+
+                // As on the board, a painted cell gives up its number.
+                cellImages[i].Object.Find("Number")?.SetActive(false);
                 check[i] = true;
                 SoundMgr.Instance?.PlayEfx(SoundMgr.PaintClip, PaintVolume, fadeIn: false, duration: 1f);
             }

@@ -35,7 +35,7 @@ public sealed class ExporterTests : IDisposable
             }
         }
 
-        var part = TextureUtilities.BuildPicture("p", 10, 10, [red, green], -1, true, 1, 0, 2, 2, 4, null, null);
+        var part = TextureUtilities.BuildPicture("p", 10, 10, [red, green], -1, PictureCut.Part(1, 0, side: 2, parts: 4));
 
         Assert.Equal((5, 5), (part.Size!.x, part.Size.y));
         Assert.Equal("(1,0,4)", part.SplitInfo!.ToString());
@@ -50,7 +50,7 @@ public sealed class ExporterTests : IDisposable
         var color = new Color(0.3f, 0.4f, 0.5f);
         List<PaletteItem> palette = [new(color, 0, 0), new(new Color(0.9f, 0.8f, 0.2f), 1, 0), new(color, 0, 1), new(color, 1, 1)];
 
-        var part = TextureUtilities.BuildPicture("p", 2, 2, palette, -1, true, 0, 0, 1, 1, 1, null, null);
+        var part = TextureUtilities.BuildPicture("p", 2, 2, palette, -1, PictureCut.Part(0, 0, side: 1, parts: 1));
 
         Assert.Equal(2, part.Palette!.Count);
         Assert.Equal([[0, 1], [0, 0]], part.Map);
@@ -63,8 +63,8 @@ public sealed class ExporterTests : IDisposable
         palette[0].AddCoords(0, 1);
         palette[0].AddCoords(1, 1);
 
-        var blankPart = TextureUtilities.BuildPicture("p", 2, 2, palette, 0, true, 0, 1, 1, 2, 2, null, null);
-        var whole = TextureUtilities.BuildPicture("w", 2, 2, palette, 0, false, 0, 0, 1, 1, 1, null, null);
+        var blankPart = TextureUtilities.BuildPicture("p", 2, 2, palette, 0, new PictureCut(true, Column: 0, Row: 1, Across: 1, Down: 2, Parts: 2));
+        var whole = TextureUtilities.BuildPicture("w", 2, 2, palette, 0, PictureCut.Whole);
 
         Assert.Empty(blankPart.Palette!);
         Assert.Equal([[-1, -1]], blankPart.Map);

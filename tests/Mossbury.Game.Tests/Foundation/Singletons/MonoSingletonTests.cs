@@ -1,4 +1,5 @@
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Singletons;
 
@@ -7,7 +8,7 @@ public class MonoSingletonTests
     [Fact]
     public void Instance_joins_an_object_named_after_the_manager_or_makes_one_and_keeps_it_across_loads()
     {
-        using var game = TestGame.With(("Main", () => new SceneObject("Keeper")), ("Other", () => { }));
+        using var game = TestGame.Bare(("Main", () => new SceneObject("Keeper")), ("Other", () => { }));
 
         var (keeper, lonely) = game.Inside(() => (Keeper.Instance!, Lonely.Instance!));
         game.Load("Other");
@@ -31,7 +32,7 @@ public class MonoSingletonTests
             managers.Add<Keeper>();
         }
 
-        using var game = TestGame.With(("Main", Main));
+        using var game = TestGame.Bare(("Main", Main));
         var first = game.Inside(() => Keeper.Instance);
 
         game.Load("Main");
@@ -46,7 +47,7 @@ public class MonoSingletonTests
     [Fact]
     public void Once_the_game_quits_a_manager_that_heard_it_is_gone_and_one_that_did_not_exist_is_still_made()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         game.Inside(() => (Keeper.Instance, Stubborn.Instance));
 
         game.Loop.Quit();
@@ -61,7 +62,7 @@ public class MonoSingletonTests
     [Fact]
     public void A_manager_that_is_not_kept_goes_with_its_scene_and_the_next_scene_gets_a_fresh_one()
     {
-        using var game = TestGame.With(("Play", () => new SceneObject("Board").Add<Scoped>()), ("Home", () => { }));
+        using var game = TestGame.Bare(("Play", () => new SceneObject("Board").Add<Scoped>()), ("Home", () => { }));
         var first = game.Inside(() => Scoped.Instance);
         Assert.Equal("Board", first!.Name);
 
@@ -77,8 +78,8 @@ public class MonoSingletonTests
     [Fact]
     public void A_new_run_has_managers_of_its_own()
     {
-        using var first = TestGame.With();
-        using var second = TestGame.With();
+        using var first = TestGame.Bare();
+        using var second = TestGame.Bare();
 
         Assert.NotSame(first.Inside(() => Keeper.Instance), second.Inside(() => Keeper.Instance));
     }

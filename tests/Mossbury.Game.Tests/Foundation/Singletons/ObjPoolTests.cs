@@ -1,6 +1,7 @@
 using Mossbury.Engine;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Singletons;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Singletons;
 
@@ -9,7 +10,7 @@ public class ObjPoolTests
     [Fact]
     public void The_copy_put_back_last_comes_out_first_and_an_empty_pool_grows_by_its_increase()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         var names = game.Inside(() =>
         {
             var sparks = Numbered("Spark", active: false);
@@ -40,7 +41,7 @@ public class ObjPoolTests
     [Fact]
     public void An_empty_pool_that_cannot_grow_says_so_and_a_destroyed_copy_is_never_handed_out()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         var pool = game.Inside(() => new ObjPool(new PoolInfo(Numbered("Smoke"), poolSize: 2, increaseAmount: 0), new SceneObject("Effects")));
         game.Inside(() => SceneManager.Current.FindObject("Effects")!.Find("Smoke_holder/Smoke 2")!.Destroy());
         game.Step();
@@ -65,7 +66,7 @@ public class ObjPoolTests
             });
         }
 
-        using var game = TestGame.With(("Main", Main));
+        using var game = TestGame.Bare(("Main", Main));
         game.Inside(() => Log.MessageReceived += (text, _, _) => lines.Add(text));
         var (manager, missing) = game.Inside(() => (ObjPoolMgr.Instance!, ObjPoolMgr.Instance!.ReuseObject(ash!)));
 

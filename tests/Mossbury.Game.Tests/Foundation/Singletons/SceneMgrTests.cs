@@ -1,4 +1,5 @@
 using Mossbury.Game.Foundation.Singletons;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Singletons;
 
@@ -7,7 +8,7 @@ public class SceneMgrTests
     [Fact]
     public void A_scene_loads_after_the_frame_that_asks_and_a_background_load_switches_by_itself()
     {
-        using var game = TestGame.With(("Home", () => { }), ("Play", () => { }), ("Complete", () => { }));
+        using var game = TestGame.Bare(("Home", () => { }), ("Play", () => { }), ("Complete", () => { }));
 
         game.Inside(() => SceneMgr.Instance!.LoadScene("Play"));
         Assert.Equal("Home", game.Inside(() => SceneMgr.Instance!.GetCurrentSceneName()));

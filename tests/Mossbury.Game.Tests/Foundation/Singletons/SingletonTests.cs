@@ -1,4 +1,5 @@
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Singletons;
 
@@ -14,7 +15,7 @@ public class SingletonTests
             new SceneObject("Services").Add<Service>();
         }
 
-        using var game = TestGame.With(("Main", Main));
+        using var game = TestGame.Bare(("Main", Main));
         Assert.Equal("Services", foundEarly!.Name);
 
         game.Load("Main");
@@ -27,7 +28,7 @@ public class SingletonTests
     [Fact]
     public void Without_one_in_a_scene_a_service_is_made_on_first_use_and_outlives_loads()
     {
-        using var game = TestGame.With(("Main", () => { }));
+        using var game = TestGame.Bare(("Main", () => { }));
         var service = game.Inside(() => Service.Instance);
 
         game.Load("Main");

@@ -5,6 +5,7 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Tweens;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Tweens;
 
@@ -101,21 +102,15 @@ public class CrossfadeTests
     private static HeadlessHost Stage(out Image image)
     {
         Image? made = null;
-        var host = new HeadlessHost(
-            () =>
-            {
-                SceneManager.Current.Register("Stage", () =>
-                {
-                    var canvas = new SceneObject("Canvas");
-                    canvas.Add(new Canvas { Scaling = CanvasScaling.ConstantPixelSize });
-                    var node = new SceneObject("Picture", canvas);
-                    node.Rect.Place(Vector2.Zero, new Vector2(100, 100));
-                    made = node.Add(new Image { Sprite = Solid(Plum), PreserveAspect = true });
-                });
-                SceneManager.Current.Load("Stage");
-            },
-            width: 100,
-            height: 100);
+        var host = TestGame.Bare(100, 100, ("Stage", () =>
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.Add(new Canvas { Scaling = CanvasScaling.ConstantPixelSize });
+            var node = new SceneObject("Picture", canvas);
+            node.Rect.Place(Vector2.Zero, new Vector2(100, 100));
+            made = node.Add(new Image { Sprite = Solid(Plum), PreserveAspect = true });
+        }
+        ));
         host.Step();
         image = made!;
         return host;

@@ -6,6 +6,7 @@ using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Tweens;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Foundation.Tweens;
 
@@ -95,34 +96,28 @@ public class TextTweenTests
     private static HeadlessHost Stage(out Text text)
     {
         Text? made = null;
-        var host = new HeadlessHost(
-            () =>
+        var host = TestGame.Bare(320, 120, ("Stage", () =>
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.Add(new Canvas { Scaling = CanvasScaling.ConstantPixelSize });
+            var panel = new SceneObject("Panel", canvas);
+            panel.Rect.Stretch();
+            panel.Add(new Image { Color = new Color(136 / 255f, 175 / 255f, 165 / 255f) });
+            var node = new SceneObject("Label", panel);
+            node.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(280, 80));
+            made = node.Add(new Text
             {
-                SceneManager.Current.Register("Stage", () =>
-                {
-                    var canvas = new SceneObject("Canvas");
-                    canvas.Add(new Canvas { Scaling = CanvasScaling.ConstantPixelSize });
-                    var panel = new SceneObject("Panel", canvas);
-                    panel.Rect.Stretch();
-                    panel.Add(new Image { Color = new Color(136 / 255f, 175 / 255f, 165 / 255f) });
-                    var node = new SceneObject("Label", panel);
-                    node.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(280, 80));
-                    made = node.Add(new Text
-                    {
-                        Value = "Unpainted",
-                        Font = Font.SemiBold,
-                        FontSize = 40,
-                        Alignment = Alignment.MiddleCenter,
-                        LineSpacing = 1.2f,
-                        Color = Ink,
-                        OutlineColor = Outline,
-                        OutlineDistance = 2,
-                    });
-                });
-                SceneManager.Current.Load("Stage");
-            },
-            width: 320,
-            height: 120);
+                Value = "Unpainted",
+                Font = Font.SemiBold,
+                FontSize = 40,
+                Alignment = Alignment.MiddleCenter,
+                LineSpacing = 1.2f,
+                Color = Ink,
+                OutlineColor = Outline,
+                OutlineDistance = 2,
+            });
+        }
+        ));
         host.Step();
         text = made!;
         return host;

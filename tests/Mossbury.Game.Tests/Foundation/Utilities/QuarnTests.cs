@@ -1,5 +1,6 @@
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Utilities.Quarn;
+using Mossbury.Game.Tests.Support;
 using QuarnCollections = Mossbury.Game.Foundation.Utilities.Quarn.CollectionExtensions;
 
 namespace Mossbury.Game.Tests.Foundation.Utilities;
@@ -74,7 +75,7 @@ public class QuarnTests
     [Fact]
     public void The_rationale_dialog_s_button_runs_its_callback_and_closes_it()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         var pressed = 0;
         var dialog = game.Inside(() => new SceneObject("Rationale").Add<ExampleRationaleDialog>());
         dialog.SetOkCallback(() => pressed++);
@@ -84,5 +85,16 @@ public class QuarnTests
 
         Assert.Equal(1, pressed);
         Assert.False(dialog.Object.IsAlive);
+    }
+
+    [Fact]
+    public void The_resource_helper_loads_a_packaged_resource_and_cannot_make_a_missing_one()
+    {
+        using var run = new TestGameRun();
+
+        Assert.Equal("game", ScriptableHelper.Load("game", "").Name);
+        Assert.Equal("HowTo", ScriptableHelper.Load("HowTo", "Xml/").Name);
+        var missing = Assert.Throws<InvalidOperationException>(() => ScriptableHelper.Load("nowhere", "Xml"));
+        Assert.Equal("Create is not available outside of editor", missing.Message);
     }
 }

@@ -5,6 +5,7 @@ using Mossbury.Engine.Input;
 using Mossbury.Engine.Interface;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Foundation.Utilities;
+using Mossbury.Game.Tests.Support;
 using static Mossbury.Game.Foundation.Utilities.Utilities;
 
 namespace Mossbury.Game.Tests.Foundation.Utilities;
@@ -52,7 +53,7 @@ public class SmallHelpersTests
     [Fact]
     public void A_target_is_visible_only_that_far_inside_every_edge_of_the_screen()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         bool Visible(Vector2 at, float distance) => game.Inside(() =>
         {
             var target = new SceneObject("Star");
@@ -70,7 +71,7 @@ public class SmallHelpersTests
     [Fact]
     public void The_screen_is_portrait_until_it_turns()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         Assert.True(game.Inside(ScreenHelper.IsPortrait));
 
         game.Resize(1024, 576);
@@ -81,7 +82,7 @@ public class SmallHelpersTests
     [Fact]
     public void The_mouse_position_is_the_first_pointer_down_and_the_origin_when_none_is()
     {
-        using var game = TestGame.With();
+        using var game = TestGame.Bare();
         game.Send(new PointerEvent(PointerEventKind.Down, 100, PointerButton.Touch, new Vector2(30, 40), Vector2.Zero));
         game.Step();
         var down = game.Inside(MousePosition);

@@ -1,6 +1,8 @@
+using Mossbury.Engine.Audio;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
+using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Tests.Support;
 
@@ -8,6 +10,9 @@ namespace Mossbury.Game.Tests.Play.Board;
 
 public class CompletionTests
 {
+    // The fireworks' rockets, each a burst of its own.
+    private const int FireworkRockets = 7;
+
     [Fact]
     public void The_last_cell_fits_the_picture_plays_the_fireworks_and_opens_the_completion_screen_five_seconds_later()
     {
@@ -40,6 +45,8 @@ public class CompletionTests
 
         game.Wait(PlayController.COMPLETE_DELAY);
         Assert.Equal("Complete", game.Screen);
+        // Each rocket was heard as it burst, once.
+        Assert.Equal(FireworkRockets, game.Host.Inside(() => Mixer.Current.Starts.Count(start => start.Clip == "Firework")));
         Assert.Equal(ScreenOrientation.Portrait, game.Host.OrientationRequests[^1]);
         Assert.False(game.InputBlocked);
         Assert.True(game.Stored()!.IsCompleted);
@@ -64,6 +71,23 @@ public class CompletionTests
 
         Assert.Equal("Complete", game.Screen);
         Assert.True(game.Recorded()!.IsCompleted);
+    }
+
+    [Fact]
+    public void The_centre_button_pressed_while_the_finish_fits_the_picture_does_not_stop_the_finish()
+    {
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
+        game.Wheel(game.Cell(3, 3), 10);
+        PaintAll(game, except: (3, 3));
+        game.Choose(0);
+        game.Tap(game.Cell(3, 3));
+        game.Raise(ButtonEvent.Action.ClickCenterButton);
+        game.Wait(1);
+
+        Assert.True(game.Recorded()!.IsCompleted);
+        Assert.True(game.InputBlocked);
+        game.Wait(PlayController.COMPLETE_DELAY);
+        Assert.Equal("Complete", game.Screen);
     }
 
     [Fact]

@@ -16,3 +16,20 @@ public class HomeLookTests
         game.Screenshot($"home-{language}-{width}x{height}");
     }
 }
+
+public class HomeBubbleTests
+{
+    [Fact]
+    public void In_dark_mode_pims_bubble_keeps_its_paper_and_its_plum_ink()
+    {
+        using var game = TestGame.Showing(HomeScene.Build, prepare: g =>
+        {
+            g.IsShowPrologue = true;
+            g.Settings!.IsDarkMode = true;
+        });
+        game.Wait(8);
+
+        var words = game.Inside(() => game.Find("SpeechBubble").Find("Line")!.Get<Mossbury.Engine.Interface.Text>()!);
+        Assert.Equal(Mossbury.Game.UI.Kit.PlumInk, game.Inside(() => words.Color));
+    }
+}

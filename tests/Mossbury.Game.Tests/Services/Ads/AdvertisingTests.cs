@@ -211,6 +211,13 @@ public sealed class AdvertisingTests : IDisposable
         Assert.Equal(bar, spacer, 1);
         Assert.InRange(bar, 50, 70);
 
+        // A window made larger without turning keeps the spacer as tall as the banner.
+        game.Host.Resize(800, 1200);
+        game.Step(3);
+        var grown = game.Inside(() => banner.Get<HouseBanner>()!.bar.WorldBounds.Height);
+        Assert.True(grown > bar + 10, $"the banner stayed {grown} tall");
+        Assert.Equal(grown, game.Inside(() => BottomBanner.Instance.Height * BottomBanner.Instance.rt!.WorldScale.Y), 1);
+
         // Back in the game with the network gone: a while later the banner goes and the spacer with it.
         game.Inside(() => NetworkUtils.Probe = new Answer(false));
         game.Host.Loop.Focus(true);

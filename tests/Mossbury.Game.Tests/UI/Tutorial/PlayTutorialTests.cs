@@ -86,6 +86,10 @@ public sealed class PlayTutorialTests
         var second = Enumerable.Range(0, PlayHowTo.PracticeColumns).Select(column => CellCentre(game, column, 1)).ToArray();
         game.Host.Drag(second[0], second[3], frames: 12, holdSeconds: 0.2f);
         Assert.Equal([true, true, true, true, false], Coloured(game, row: 1));
+
+        // A coloured cell gives up its number, as on the board.
+        Assert.Equal([false, true, true, true, true], game.Inside(() => Enumerable.Range(0, PlayHowTo.PracticeColumns)
+            .Select(column => SceneManager.Current.FindObject($"Cell {column},0")!.Find("Number")!.ActiveSelf).ToArray()));
     }
 
     [Theory]

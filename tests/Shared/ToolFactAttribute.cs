@@ -1,6 +1,6 @@
-namespace Mossbury.Game.Tests;
+namespace Mossbury.Tests;
 
-/// <summary>A test that runs a command-line tool, skipped where the tool is not installed.</summary>
+/// <summary>A test that runs a command-line tool, skipped where the tool is not installed. Shared by the test projects.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ToolFactAttribute : FactAttribute
 {
