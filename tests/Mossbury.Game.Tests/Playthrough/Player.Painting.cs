@@ -163,7 +163,8 @@ internal sealed partial class Player
     {
         // Finishing a colour may bring up a house card.
         CloseCard();
-        var (view, over) = Read(() => (SceneManager.Current.FindObject("View")!.Rect.WorldBounds, EventSystem.Current.ObjectAt(at)));
+        var view = BoundsOf(Read(() => SceneManager.Current.FindObject("View")!));
+        var over = Read(() => EventSystem.Current.ObjectAt(at));
         if (!view.Contains(at) || over is not null)
         {
             Stuck($"could not reach the board at {at}: {over?.Name ?? "it lies outside the board's view"}");
@@ -173,6 +174,7 @@ internal sealed partial class Player
     /// <summary>The middle of a cell on the screen, y up.</summary>
     public Vector2 CellCentre(int x, int y) => Read(() =>
     {
+        FitCanvases();
         var picture = GameHelper.selectedStageItem!.PixelMapData;
         var rect = SceneManager.Current.FindObject("Picture")!.Rect;
         var local = rect.Rect.Min + new Vector2((x + 0.5f) / picture.Width * rect.Size.X, (y + 0.5f) / picture.Height * rect.Size.Y);

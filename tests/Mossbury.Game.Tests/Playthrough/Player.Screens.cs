@@ -22,6 +22,7 @@ internal sealed partial class Player
         Wait(6);
         TapAt(Read(() => new Vector2(Engine.Platform.Screen.Width / 2f, Engine.Platform.Screen.Height / 2f)));
         WaitForScene(HomeScene.Name, 3);
+        Wait(0.5f);
     }
 
     /// <summary>Taps a chapter's house on the hill.</summary>
@@ -46,7 +47,7 @@ internal sealed partial class Player
         var list = Read(() => Find<StageSelectController>()!.scrollRect!.Object);
         for (var tries = 0; ; tries++)
         {
-            var (view, bounds) = Read(() => (list.Rect.WorldBounds, tile.Rect.WorldBounds));
+            var (view, bounds) = (BoundsOf(list), BoundsOf(tile.Object));
             var above = bounds.Y + bounds.Height - (view.Y + view.Height - ListMargin);
             var below = view.Y + ListMargin - bounds.Y;
             if (above <= 0 && below <= 0)

@@ -67,10 +67,7 @@ internal sealed partial class Player : IDisposable
             if (game.Inside(condition))
             {
                 // A card that came up with what was awaited is closed before the player goes on.
-                while (CloseCard())
-                {
-                }
-
+                CloseCard();
                 return;
             }
 
@@ -88,7 +85,14 @@ internal sealed partial class Player : IDisposable
     public void WaitForScene(string name, float seconds = 20) => WaitFor(() => SceneManager.Current.Active.Name == name, seconds, $"the screen {name}");
 
     /// <summary>Taps the middle of an object, which must be the topmost thing under that point.</summary>
-    public void Tap(SceneObject target) => Tap(target, game.Inside(() => target.Rect.WorldBounds.Center));
+    public void Tap(SceneObject target) => Tap(target, BoundsOf(target).Center);
+
+    /// <summary>Where an object lies on the screen now.</summary>
+    public Engine.Drawing.Rect BoundsOf(SceneObject node) => game.Inside(() =>
+    {
+        FitCanvases();
+        return node.Rect.WorldBounds;
+    });
 
     public void Tap(Component target) => Tap(target.Object);
 
@@ -164,6 +168,7 @@ internal sealed partial class Player : IDisposable
             return false;
         }
 
+        FitCanvases();
         var hit = EventSystem.Current.ObjectAt(target.Rect.WorldBounds.Center);
         return hit is not null && IsWithin(hit, target);
     });
@@ -228,9 +233,21 @@ internal sealed partial class Player : IDisposable
         Tap(close);
         // The touch areas are gathered afresh in the next frame, without the card.
         game.Step();
+        if (game.Inside(() => card.IsShowing))
+        {
+            Stuck("closed a house card with its close button and it stayed");
+        }
+
         CardsClosed++;
         return true;
     }
+
+    /// <summary>
+    /// Fits every canvas to the screen, as each drawn frame does first; the frames here are not drawn, so a screen
+    /// that has had no touch yet may still hold the scale its canvases were made with. Gathering what takes touches
+    /// fits them too.
+    /// </summary>
+    private static void FitCanvases() => _ = EventSystem.Current.ObjectAt(Vector2.Zero);
 
     private static SceneObject? ButtonOf(SceneObject node)
     {

@@ -133,7 +133,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var observatory = player.PicturesOf(last);
         var locked = player.TileOf(observatory[^1]);
         player.ScrollTo(locked);
-        player.TapAt(player.Read(() => locked.Rect.WorldBounds.Center));
+        player.TapAt(player.BoundsOf(locked.Object).Center);
         player.Step(2);
         Assert.Equal(player.Read(() => Localized.GetString("complete_will_be_unlocked")), player.Read(() => Toast.Showing));
         Assert.Equal(ChapterScene.Name(last), player.Scene);
