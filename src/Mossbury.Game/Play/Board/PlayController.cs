@@ -1,21 +1,15 @@
 using System.Numerics;
-using Mossbury.Engine.Animation;
-using Mossbury.Engine.Animation.Particles;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Interface;
-using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Records;
 using Mossbury.Game.Foundation.Events;
-using Mossbury.Game.Foundation.Singletons;
 using Mossbury.Game.Foundation.Utilities;
 using Mossbury.Game.Play.Items;
 using Mossbury.Game.Play.Layout;
 using Mossbury.Game.Play.Palette;
-using Mossbury.Game.Services.Ads;
 using Mossbury.Game.Services.Sound;
-using Mossbury.Game.UI.Buttons;
 using Mossbury.Game.UI.Settings;
 
 namespace Mossbury.Game.Play.Board;
@@ -312,24 +306,6 @@ public sealed partial class PlayController : Component, IPlayBoard, IEventReceiv
             h - 1 - (int)MathF.Floor(top / height * h));
     }
 
-    /// <summary>Called 5 s after the completion step: on to the completion screen.</summary>
-    public void DelayOnCompleted()
-    {
-        if (PlayManager.Instance is { } shared)
-        {
-            shared.isCheckingOrientation = true;
-        }
-
-        GameLoop.ActiveHost.RequestOrientation(ScreenOrientation.Portrait);
-        Unblock();
-        if (AdHelper.Instance.IsInterstitialAdReadyShow())
-        {
-            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
-        }
-
-        LoadScene(CompleteScene);
-    }
-
     public void OnEvent(SettingsEvent e)
     {
         if (e.action == SettingsEvent.Action.ToggleColorHighlighted)
@@ -422,97 +398,6 @@ public sealed partial class PlayController : Component, IPlayBoard, IEventReceiv
         _gameTextures.Clear();
     }
 
-    private void SetUpTextures()
-    {
-        _gameTextures.AddRange(TextureUtils.LoadGameTextures(PictureInfo, GRAYSCALE_COLOR_ALPHA, SELECTION_COLOR_ALPHA, INCORRECT_COLOR_ALPHA));
-        if (_maskImage is not null)
-        {
-            _maskImage.Texture = MaskTexture;
-        }
-
-        if (_grayscaleImage is not null)
-        {
-            _grayscaleImage.Texture = GrayscaleTexture;
-        }
-
-        if (_selectionImage is not null && _gameTextures.Count > 3)
-        {
-            _selectionImage.Texture = SelectionTexture;
-        }
-
-        if (_coloredImage is not null)
-        {
-            _coloredImage.Texture = ColoredTexture;
-        }
-
-        if (myColorNumbersText?.text is { } text)
-        {
-            text.FontSize = FONT_SIZE;
-            numbersTextColor = text.Color;
-            text.Value = "0123456789";
-            text.HorizontalOverflow = HorizontalOverflow.Overflow;
-            text.VerticalOverflow = VerticalOverflow.Overflow;
-            myColorNumbersText.LetterSpacing = 2;
-            var rect = myColorNumbersText.Rect;
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
-            rect.SizeDelta = Vector2.Zero;
-        }
-    }
-
-    private void SetUpPictureArea()
-    {
-        var view = zoomController!.ScrollContent.size;
-        var w = Math.Max(1, PictureInfo.Width);
-        var h = Math.Max(1, PictureInfo.Height);
-        var picture = pictureContent!.rt;
-        picture.SizeDelta = new Vector2(MAX_CELL_SIZE * w, MAX_CELL_SIZE * h);
-        var scale = MathF.Min(
-            MathF.Min((view.X - 2 * EDDGE_PADDING) / (MAX_CELL_SIZE * w), (view.Y - 2 * EDDGE_PADDING) / (MAX_CELL_SIZE * h)),
-            MathF.Min(1f, MAX_STARTING_CELL_SIZE / MAX_CELL_SIZE));
-        picture.Scale = new Vector2(scale, scale);
-        pictureContent.initScale = new Vector3(scale, scale, 1);
-
-        // The zoomable content is the picture itself, so the pan limits and the mini-map follow the picture.
-        var content = zoomController.ContentRectT;
-        content.SizeDelta = picture.SizeDelta * scale;
-        zoomController.MaxZoom = MAX_CELL_SIZE_ZOOM / MAX_CELL_SIZE / scale;
-        zoomController.KeepInScrollArea();
-
-        if (myColorNumbersText is not null)
-        {
-            myColorNumbersText.PictureInfo = PictureInfo;
-        }
-
-        UpdateNumbers();
-        gridLineController?.SetupGridLines(PictureInfo, MAX_CELL_SIZE);
-        gridLineController?.SetGridAlpha(0);
-        startCellSize = GetCellSize();
-        miniMap?.Init();
-    }
-
-    private void SetUpPalettes()
-    {
-        foreach (var strip in Strips())
-        {
-            strip.SetUp(PictureInfo);
-            strip.OnColorSelected += OnColorSelected;
-            strip.UnCompletedColorSelected();
-        }
-    }
-
-    private IEnumerable<ColorPaletteController> Strips()
-    {
-        if (portraitPaletteController is { } portrait)
-        {
-            yield return portrait;
-        }
-
-        if (landPaletteController is { } landscape && landscape != portraitPaletteController)
-        {
-            yield return landscape;
-        }
-    }
-
     private void OnUseHighlightSelectedColorChanged(bool on) => _selectionImage?.Object.SetActive(on);
 
     private void SetWindow(MyColorNumbersText numbers, int startX, int startY, int endX, int endY)
@@ -529,191 +414,6 @@ public sealed partial class PlayController : Component, IPlayBoard, IEventReceiv
         numbers.SetVerticesDirty();
     }
 
-    private void CheckCompletedColorPalette(int colorNumber)
-    {
-        if (portraitPaletteController is { } portrait)
-        {
-            if (portrait.UpdateCompleted(colorNumber))
-            {
-                GameHelper.completedPaletteCount++;
-                SchedulePaletteAd();
-                SelectNext(portrait);
-            }
-
-            portrait.UpdateAllCompleted();
-        }
-
-        if (landPaletteController is { } landscape && landscape != portraitPaletteController)
-        {
-            if (landscape.UpdateCompleted(colorNumber))
-            {
-                SelectNext(landscape);
-            }
-
-            landscape.UpdateAllCompleted();
-        }
-    }
-
-    private static void SelectNext(ColorPaletteController strip)
-    {
-        strip.UnCompletedColorSelected();
-        strip.FitScrollPosition(strip.GetNextColorPaletteIndex(), PALETTE_SCROLL_DELAY);
-    }
-
-    /// <summary>Every fifth colour finished in a run may bring an interstitial, a moment later.</summary>
-    private void SchedulePaletteAd()
-    {
-        if (!AdHelper.Instance.IsInterstitialAdReadyShow())
-        {
-            return;
-        }
-
-        var quotient = GameHelper.completedPaletteCount / PaletteAdEvery;
-        if (quotient > GameHelper.lastCompletedPaletteCountQuotient)
-        {
-            GameHelper.lastCompletedPaletteCountQuotient = quotient;
-            adTimer = Scheduler.After(PaletteAdDelay, static () => AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.PaletteClear));
-        }
-    }
-
-    private void CheckAllCompleted()
-    {
-        if (isCompleted || completionStarted || !PictureInfo.IsLevelComplete())
-        {
-            return;
-        }
-
-        completionStarted = true;
-        adTimer?.Cancel();
-        adTimer = null;
-
-        var zoom = zoomController!;
-        var content = zoom.ContentRectT;
-        var distance = content.AnchoredPosition.Length();
-        var zoomSpan = zoom.MaxZoom * 0.5f - 1;
-        var duration = Math.Clamp(distance * 0.0008f, 0, 0.4f)
-            + (zoomSpan > 0 ? Math.Clamp((zoom.CurrentZoom - 1) * 0.4f / zoomSpan, 0, 0.4f) : 0);
-        content.ScaleTo(1f, duration).SetEase(Ease.OutCubic).OnUpdate(Refresh);
-        content.MoveAnchoredTo(Vector2.Zero, duration).SetEase(Ease.OutCubic).OnUpdate(Refresh).OnComplete(CompletionStep);
-
-        void Refresh()
-        {
-            OnZoomed(zoom.CurrentZoom);
-            RaiseActivity();
-        }
-    }
-
-    private void CompletionStep()
-    {
-        if (isCompleted)
-        {
-            return;
-        }
-
-        isCompleted = true;
-        var picture = PictureInfo;
-        picture._progress = null;
-        picture.Palette = null;
-        picture.Map = null;
-        picture.Progress = null;
-        picture.IsCompleted = true;
-        picture.IsReplay = false;
-
-        zoomController!.Zoom(1);
-        PlayFireworks();
-        BlockRayCastMgr.Instance?.OnOffBlockObject(true);
-        blockedInput = true;
-        if (GameHelper.selectedStageItem is { } tile)
-        {
-            GameHelper.SaveProgress(tile, fileSave: false, async: false);
-        }
-
-        SoundMgr.Instance?.PlayPuzzleClearEfx();
-        Invoke(DelayOnCompleted, COMPLETE_DELAY);
-    }
-
-    private void PlayFireworks()
-    {
-        if (fireworksParticle is null)
-        {
-            return;
-        }
-
-        var fireworks = fireworksParticle.Instantiate();
-        var effect = fireworks.GetInChildren<ParticleSystem>();
-        if (PlayManager.Instance is { } shared)
-        {
-            shared.fireParticleSystem = effect;
-            Scheduler.After(COMPLETE_DELAY, () =>
-            {
-                if (PlayManager.Instance is { } still)
-                {
-                    still.fireParticleSystem = null;
-                }
-            });
-        }
-    }
-
-    /// <summary>Back to scale 1 and the centre, told to the mini-map and the board on every step.</summary>
-    private void Recenter()
-    {
-        var content = zoomController!.ContentRectT;
-        Tweens.Kill(content);
-        content.ScaleTo(1f, CENTER_DURATION).SetEase(Ease.OutCubic);
-        content.MoveAnchoredTo(Vector2.Zero, CENTER_DURATION).SetEase(Ease.OutCubic)
-            .OnUpdate(() =>
-            {
-                OnZoomed(zoomController.CurrentZoom);
-                var scale = content.Scale;
-                EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnZoom, new Vector3(scale.X, scale.Y, 1)));
-                RaiseActivity();
-            })
-            .OnComplete(() =>
-            {
-                settingsButton?.SetActive(true);
-                OnZoomed(zoomController.CurrentZoom);
-                EventBus<GameEvent>.Raise(new GameEvent(GameEvent.Action.OnZoom, Vector3.One));
-            });
-    }
-
-    private void Leave()
-    {
-        GameLoop.ActiveHost.RequestOrientation(ScreenOrientation.Portrait);
-        if (PlayManager.Instance is { } shared)
-        {
-            shared.isCheckingOrientation = true;
-        }
-
-        Unblock();
-        if (AdHelper.Instance.IsInterstitialAdReadyShow())
-        {
-            AdHelper.Instance.ShowInterstitialAd(AdHelper.InterstitialAdState.Back);
-        }
-
-        LoadScene($"Floor_{GameHelper.currentChapterIdx + 1}");
-    }
-
-    private void Unblock()
-    {
-        if (blockedInput)
-        {
-            blockedInput = false;
-            BlockRayCastMgr.Instance?.OnOffBlockObject(false);
-        }
-    }
-
     /// <summary>Something on the board moved or changed: its frames are drawn at full rate.</summary>
     internal static void RaiseActivity() => OldFrameRateManager.Instance?.RequestFullFrameRate();
-
-    private static void LoadScene(string name)
-    {
-        if (SceneManager.Current.IsRegistered(name))
-        {
-            SceneMgr.Instance?.LoadScene(name);
-        }
-        else
-        {
-            Console.Error.WriteLine($"mossbury: the play screen has nowhere to go: no scene \"{name}\" is part of this build");
-        }
-    }
 }
