@@ -40,6 +40,26 @@ internal sealed class PaintLedger
     }
 
     /// <summary>
+    /// After a crash: what was first seen after <paramref name="frame"/> may rightly be gone, so the account no longer
+    /// holds it (the saves have just been held to everything up to then).
+    /// </summary>
+    public void ForgetAfter(long frame)
+    {
+        foreach (var picture in pictures.Values)
+        {
+            foreach (var cell in picture.Cells.Where(cell => cell.Value.Frame > frame).Select(cell => cell.Key).ToList())
+            {
+                picture.Cells.Remove(cell);
+            }
+
+            if (picture.FinishedAt > frame)
+            {
+                picture.FinishedAt = null;
+            }
+        }
+    }
+
+    /// <summary>
     /// Takes in the board as it stands: the picture's flags and its working grid (none once it is finished). Fails
     /// when a cell seen painted correctly is no longer so, unless the player started the picture over.
     /// </summary>

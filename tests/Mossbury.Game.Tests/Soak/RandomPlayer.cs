@@ -393,6 +393,10 @@ internal sealed class RandomPlayer : IDisposable
         progressSeen = null;
         Restarts++;
         CheckDisk(upTo, crash ? "after a crash" : "after quitting");
+        if (crash)
+        {
+            ledger.ForgetAfter(upTo);
+        }
     }
 
     /// <summary>

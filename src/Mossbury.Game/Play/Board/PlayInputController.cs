@@ -63,17 +63,19 @@ public sealed class PlayInputController : Component, IEventReceiver<SettingsEven
             return;
         }
 
+        // The panel says so again when its chosen control is tapped once more: both controls' gestures go first,
+        // so that none is made twice and left behind to drive a board that has gone.
         EndStroke();
         var recognizer = GestureRecognizer.Current;
+        Drop(ref twoFingerPanGesture, TwoFingerPanGestureCallback);
+        Drop(ref longPressGesture, PanGestureCallback);
+        Drop(ref oneFingerPanGesture, PanGestureCallback);
         if (e.toggle)
         {
-            Drop(ref twoFingerPanGesture, TwoFingerPanGestureCallback);
             MakeOneFingerGestures(recognizer);
         }
         else
         {
-            Drop(ref longPressGesture, PanGestureCallback);
-            Drop(ref oneFingerPanGesture, PanGestureCallback);
             MakeTwoFingerGesture(recognizer);
         }
     }

@@ -164,6 +164,27 @@ public class PaintingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Choosing_the_control_already_chosen_leaves_no_gesture_of_the_board_behind_once_it_has_gone(bool oneFinger)
+    {
+        using var game = PlayGame.Playing(BoardPictures.Wide, settings => settings.OneFingerMove = oneFinger);
+        var gestures = game.Host.Inside(() => GestureRecognizer.Current.Gestures.Count);
+
+        // The settings panel says so again when its chosen control is tapped once more.
+        game.Host.Inside(() => EventBus<SettingsEvent>.Raise(new SettingsEvent(SettingsEvent.Action.ToggleOneFingerMode, oneFinger)));
+        Assert.Equal(gestures, game.Host.Inside(() => GestureRecognizer.Current.Gestures.Count));
+
+        game.Back();
+        game.Wait(1);
+        Assert.Equal("Floor_1", game.Screen);
+        Assert.Empty(game.Host.Inside(() => GestureRecognizer.Current.Gestures));
+
+        // A stroke on the next screen reaches no board, gone or not.
+        game.Drag(new Vector2(100, 500), new Vector2(300, 520), frames: 8, holdSeconds: PlayInputController.DELAY_TILL_DRAG + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_right_drag_moves_the_board_and_paints_nothing_in_either_control(bool oneFinger)
     {
         using var game = PlayGame.Playing(BoardPictures.Wide, settings => settings.OneFingerMove = oneFinger);
