@@ -96,9 +96,16 @@ static int Play(DesktopSettings settings, string dataFolder)
             MossburyGame.Start(settings);
         });
         host.PendingWrites.Register(limit => storage!.WaitForPendingWrites(limit));
-        using (OpenSound(game))
+        // The sound device opens once the first frame is shown, since opening it takes a while; until then the mixer
+        // mixes into memory, unheard.
+        AudioOutput? sound = null;
+        try
         {
-            new DesktopLoop(game, host, window, presenter, signals, gamepads, mainThread).Run();
+            new DesktopLoop(game, host, window, presenter, signals, gamepads, mainThread) { FirstFramePresented = () => sound = OpenSound(game) }.Run();
+        }
+        finally
+        {
+            sound?.Dispose();
         }
 
         storage!.Dispose();

@@ -165,6 +165,8 @@ public class ScreenBenchmarks : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        // The screens save as they go: let the last write land before its folder goes.
+        host?.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10)));
         host?.Dispose();
         if (Directory.Exists(folder))
         {
@@ -185,6 +187,8 @@ public class ScreenBenchmarks : IDisposable
                 GameHelper.InitStores();
                 GameHelper.LoadProgressData();
                 GameHelper.LoadGameData();
+                // A player who has painted before: the first picture's lesson is behind them.
+                GameHelper.gameData!.IsShowPlayHowTo = true;
                 GameHelper.LoadStory();
                 prepare();
                 SoundLibrary.Place().Object.KeepAcrossLoads();

@@ -47,6 +47,9 @@ public sealed unsafe class DesktopLoop
         draw = game.Draw;
     }
 
+    /// <summary>Called once the first frame is on the screen: what the player need not wait for before seeing it.</summary>
+    public Action? FirstFramePresented { get; init; }
+
     /// <summary>Runs until the window is closed, a quit signal comes or the game quits; then quits in order.</summary>
     public void Run()
     {
@@ -103,6 +106,7 @@ public sealed unsafe class DesktopLoop
                 {
                     presentedAny = true;
                     ReportFirstFrame();
+                    FirstFramePresented?.Invoke();
                 }
             }
 

@@ -9,7 +9,7 @@ namespace Mossbury.Engine.Audio;
 public sealed class AudioClip
 {
     private float[]? samples;
-    private TaskCompletionSource<float[]>? decoding;
+    private Lazy<float[]>? decoding;
 
     private AudioClip(string name, int channels, int sampleRate, long frames)
     {
@@ -42,10 +42,13 @@ public sealed class AudioClip
     /// <summary>Whether the clip is decoded while it plays rather than held in memory.</summary>
     public bool IsStreamed => Encoded is not null;
 
-    /// <summary>Decoded samples, interleaved; null for a streamed clip. A clip still decoding is waited for.</summary>
+    /// <summary>
+    /// Decoded samples, interleaved; null for a streamed clip. A clip the decoder's thread has not reached yet is
+    /// decoded here and then; one it is decoding is waited for.
+    /// </summary>
     internal float[]? Samples
     {
-        get => samples ??= decoding?.Task.Result;
+        get => samples ??= decoding?.Value;
         private init => samples = value;
     }
 
@@ -82,8 +85,8 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// A clip ready at once: a long one streams as it plays, a short one is decoded on a worker thread and waited for
-    /// only if it is played before that is done. Only its headers are read here.
+    /// A clip ready at once: a long one streams as it plays, a short one is decoded on the decoder's thread, or where it
+    /// is first played if that comes sooner. Only its headers are read here.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a Vorbis stream that can be decoded.</exception>
     public static AudioClip Open(string name, byte[] ogg, float streamFromSeconds)
@@ -102,10 +105,9 @@ public sealed class AudioClip
         }
 
         var clip = new AudioClip(name, header.Channels, header.SampleRate, header.Frames);
-        var decoding = new TaskCompletionSource<float[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var decoding = new Lazy<float[]>(() => clip.DecodeToLength(ogg), LazyThreadSafetyMode.ExecutionAndPublication);
         clip.decoding = decoding;
-        // Queued without the run's context: the worker touches nothing of the run.
-        ThreadPool.UnsafeQueueUserWorkItem(_ => decoding.SetResult(clip.DecodeToLength(ogg)), null);
+        ClipDecoder.Queue(() => _ = decoding.Value);
         return clip;
     }
 

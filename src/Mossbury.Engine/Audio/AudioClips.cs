@@ -37,7 +37,7 @@ public static class AudioClips
             var name = Path.GetFileNameWithoutExtension(path);
             try
             {
-                // Only the headers are read now: the effects decode on worker threads, so the first frame waits on none.
+                // Only the headers are read now: the effects decode on a thread of their own, so the first frame waits on none.
                 Add(AudioClip.Open(name, File.ReadAllBytes(path), StreamFromSeconds));
             }
             catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)

@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace Mossbury.Engine.Interface;
 
 /// <summary>
-/// Draws the sheet of a <see cref="PageCurl"/> that is turning, from pictures of its two faces taken once when the
-/// turn is first drawn: the part of the front still lying flat by the spine, and the back face over the fold, shaded
-/// towards it. Each is one filled outline of its picture, with no layer and no mask, so a frame of a turn costs about
+/// Draws the sheet of a <see cref="PageCurl"/> that is turning, from pictures of its two faces taken once in the turn,
+/// when each first shows: the part of the front still lying flat by the spine, and the back face over the fold, both
+/// shaded towards the fold. Each is one filled outline of its picture, with no layer and no mask, so a frame of a turn costs about
 /// what two page-sized pictures cost, whatever the pages hold. Its rectangle is the spread's.
 /// </summary>
 internal sealed class TurningSheet : Graphic, IDisposable
@@ -16,6 +16,9 @@ internal sealed class TurningSheet : Graphic, IDisposable
     // How the shading along the fold fades, from the fold towards the spine.
     private static readonly float[] ShadeStops = [0f, 0.45f, 1f];
     private static readonly float[] ShadeFalloff = [1f, 0.35f, 0f];
+
+    // Less of a face than this, in square units, is not drawn: it would not cover a pixel.
+    private const float SliverArea = 0.25f;
 
     private readonly Renderer renderer = new();
     private readonly SKPathBuilder outline = new();
@@ -65,25 +68,27 @@ internal sealed class TurningSheet : Graphic, IDisposable
             return;
         }
 
-        if (frontPicture is null || backPicture is null || Vector2.Distance(takenAtScale, context.PixelScale) > 0.01f)
+        if (Vector2.Distance(takenAtScale, context.PixelScale) > 0.01f)
         {
-            TakePictures(context.PixelScale);
+            Forget();
+            takenAtScale = context.PixelScale;
         }
 
         var shape = Shape;
         var top = Page.Y / 2;
         // The front as it lies on the right page; the back as it lies once mirrored across the fold.
-        DrawFace(context, frontPicture!, new Vector2(0, top), new Vector2(Page.X, top), new Vector2(0, -top), shaded: Shade.A > 0);
-        DrawFace(context, backPicture!, shape.Mirror(new Vector2(Page.X, top)), shape.Mirror(new Vector2(0, top)), shape.Mirror(new Vector2(Page.X, -top)), shaded: Shade.A > 0);
+        DrawFace(context, ref frontPicture, Front, new Vector2(0, top), new Vector2(Page.X, top), new Vector2(0, -top));
+        DrawFace(context, ref backPicture, Back, shape.Mirror(new Vector2(Page.X, top)), shape.Mirror(new Vector2(0, top)), shape.Mirror(new Vector2(Page.X, -top)));
     }
 
     protected internal override void OnDestroyed() => Dispose();
 
     /// <summary>
     /// Fills what shows of one face with its picture, the picture's top-left, top-right and bottom-left corners
-    /// landing on the given points of the spread; a shaded face darkens along the fold.
+    /// landing on the given points of the spread, and darkens it along the fold. The picture is taken the first time
+    /// the face shows more than a sliver: a turn's two pictures then fall in different frames.
     /// </summary>
-    private void DrawFace(DrawContext context, SKImage picture, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, bool shaded)
+    private void DrawFace(DrawContext context, ref SKImage? picture, SceneObject face, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft)
     {
         var shape = Shape;
         shown.Clear();
@@ -92,11 +97,12 @@ internal sealed class TurningSheet : Graphic, IDisposable
         shown.Add(topRight + bottomLeft - topLeft);
         shown.Add(bottomLeft);
         Cut(shown, shape.Point, shape.Normal);
-        if (shown.Count < 3)
+        if (Area(shown) < SliverArea)
         {
             return;
         }
 
+        picture ??= Picture(face, takenAtScale);
         var a = ToBox(topLeft);
         var across = (ToBox(topRight) - a) / picture.Width;
         var down = (ToBox(bottomLeft) - a) / picture.Height;
@@ -105,7 +111,7 @@ internal sealed class TurningSheet : Graphic, IDisposable
         // one as crisp as the pixel art on it; smoothing would double the cost of a face turned across the page.
         using var image = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), placement);
         Fill(context, image);
-        if (!shaded)
+        if (Shade.A <= 0)
         {
             return;
         }
@@ -182,12 +188,18 @@ internal sealed class TurningSheet : Graphic, IDisposable
         return SKShader.CreateLinearGradient(new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), shadeColors, ShadeStops, SKShaderTileMode.Clamp);
     }
 
-    private void TakePictures(Vector2 scale)
+    /// <summary>The area of a polygon, whichever way round it runs.</summary>
+    private static float Area(List<Vector2> polygon)
     {
-        Forget();
-        takenAtScale = scale;
-        frontPicture = Picture(Front!, scale);
-        backPicture = Picture(Back!, scale);
+        var twice = 0f;
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Count];
+            twice += (a.X * b.Y) - (b.X * a.Y);
+        }
+
+        return MathF.Abs(twice) / 2;
     }
 
     /// <summary>Draws a face, at the screen's pixel size, into a picture of its own.</summary>

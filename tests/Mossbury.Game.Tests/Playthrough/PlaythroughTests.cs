@@ -98,6 +98,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var story = player.Read(() => ChapterFiles.Names(0).First(Mossbury.Game.Data.Catalogue.PictureNames.IsStory));
         player.OpenTile(story);
         player.WaitForScene(CompleteScene.Name);
+        Assert.True(player.Read(() => GameHelper.selectedStageItem!.isMainStoryItem));
         player.Wait(1);
         player.Screenshot("pt-story-whole");
         player.LeaveCompletion(ChapterScene.Name(0));

@@ -11,12 +11,33 @@ internal sealed class PaintLedger
 {
     private readonly Dictionary<(int Chapter, int Index), Picture> pictures = [];
 
-    public int CellsPainted => pictures.Values.Sum(picture => picture.Cells.Count);
+    /// <summary>Cells seen painted over the whole run, counted once per picture and sitting.</summary>
+    public int CellsPainted { get; private set; }
 
     public int PicturesFinished => pictures.Values.Count(picture => picture.FinishedAt is not null);
 
     /// <summary>Counts a picture finished before the run began, as a prepared save holds it.</summary>
     public void Finished(int chapter, int index) => Of(chapter, index).FinishedAt = 0;
+
+    /// <summary>
+    /// Starts the account again from a record the player chose to put in place of the saves (a downloaded saved
+    /// game): what it lacks of earlier painting is meant to go.
+    /// </summary>
+    public void Rebase(ProgressData record, long frame)
+    {
+        pictures.Clear();
+        var chapters = record.ChapterProgress ?? [];
+        for (var chapter = 0; chapter < chapters.Length; chapter++)
+        {
+            foreach (var (index, entry) in chapters[chapter]?.GameProgress ?? [])
+            {
+                if (entry is { IsCompleted: true, IsReplay: false })
+                {
+                    Of(chapter, index).FinishedAt = frame;
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// Takes in the board as it stands: the picture's flags and its working grid (none once it is finished). Fails
@@ -60,7 +81,10 @@ internal sealed class PaintLedger
                 var colour = board.GetColorNumber(x, y);
                 if (colour != Grid.None && board.GetProgress(x, y) == colour)
                 {
-                    picture.Cells.TryAdd((x, y), (frame, colour));
+                    if (picture.Cells.TryAdd((x, y), (frame, colour)))
+                    {
+                        CellsPainted++;
+                    }
                 }
             }
         }

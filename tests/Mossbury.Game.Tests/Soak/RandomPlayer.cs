@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossbury.Engine.Input;
-using Mossbury.Engine.Interface;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
@@ -47,9 +46,10 @@ internal sealed class RandomPlayer : IDisposable
     private TestGame game;
     private long framesOfEarlierRuns;
     private long nextDiskCheck = FramesBetweenDiskChecks;
-    private int actions;
     private readonly Dictionary<(string Scene, string Control), int> tapped = [];
     private readonly Dictionary<string, (double Seconds, long Frames)> timeByScene = [];
+    private int actions;
+    private ProgressData? progressSeen;
     private long target;
 
     public RandomPlayer(int seed, SoakStart start)
@@ -87,10 +87,6 @@ internal sealed class RandomPlayer : IDisposable
 
     public long Frames => framesOfEarlierRuns + game.Inside(() => Time.FrameCount);
 
-    public IReadOnlyDictionary<string, int> ScenesSeen => scenesSeen;
-
-    public PaintLedger Ledger => ledger;
-
     private HeadlessHost Host => game.Host;
 
     /// <summary>
@@ -108,6 +104,7 @@ internal sealed class RandomPlayer : IDisposable
                 Act();
                 actions++;
                 AfterAction();
+                scenesSeen[before.Scene] = scenesSeen.GetValueOrDefault(before.Scene) + 1;
                 var spent = timeByScene.GetValueOrDefault(before.Scene);
                 timeByScene[before.Scene] = (spent.Seconds + before.Watch.Elapsed.TotalSeconds, spent.Frames + Frames - before.Frames);
                 if (actions % ActionsBetweenWalksHome == 0)
@@ -128,8 +125,9 @@ internal sealed class RandomPlayer : IDisposable
 
     public string Summary() =>
         $"seed {Seed} from {Start.Name}: {Frames:N0} frames, {actions:N0} actions, {Restarts} restarts, {WalksHome} walks home (longest {LongestWalkHome} steps), "
-        + $"{DiskChecks} checks of the saves, {ledger.CellsPainted:N0} cells painted, {ledger.PicturesFinished} pictures finished; scenes: "
-        + string.Join(", ", scenesSeen.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key} {pair.Value}")) + "; time: " + string.Join(", ", timeByScene.Select(pair => $"{pair.Key} {pair.Value.Seconds:0.0}s/{pair.Value.Frames}f"));
+        + $"{DiskChecks} checks of the saves, {ledger.CellsPainted:N0} cells painted, {ledger.PicturesFinished} pictures finished, {tapped.Count} controls tapped; "
+        + "actions and seconds by scene: "
+        + string.Join(", ", scenesSeen.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key} {pair.Value} ({timeByScene.GetValueOrDefault(pair.Key).Seconds:0.0} s)"));
 
     public void Dispose()
     {
@@ -154,7 +152,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private TestGame Open()
     {
-        var opened = TestGame.Started(width: window.Width, height: window.Height, dataFolder: dataFolder);
+        var opened = TestGame.Started(width: window.Width, height: window.Height, dataFolder: dataFolder, randomSeed: Seed + Restarts);
         opened.Host.DrawFrames = draw;
         return opened;
     }
@@ -235,9 +233,11 @@ internal sealed class RandomPlayer : IDisposable
     /// <summary>What follows every action: the board taken into the account, a quit answered, the saves checked.</summary>
     private void AfterAction()
     {
-        var scene = Scene;
-        scenesSeen[scene] = scenesSeen.GetValueOrDefault(scene) + 1;
+        // Writes finish on other threads; waiting for them here brings their answers back at the same frame every
+        // time, so that a seed plays the same game again.
+        game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(20)));
         ObserveBoard();
+        ObserveDownloads();
         if (Host.QuitRequested)
         {
             // The player chose to quit (the quit dialog): the window closes, and the player starts the game again.
@@ -252,12 +252,26 @@ internal sealed class RandomPlayer : IDisposable
         }
     }
 
+    /// <summary>A saved game downloaded from the cloud panel replaces the progress record: the account follows it.</summary>
+    private void ObserveDownloads()
+    {
+        var current = game.Inside(() => GameHelper.progressData);
+        if (current is not null && progressSeen is not null && !ReferenceEquals(current, progressSeen))
+        {
+            Note("a saved game replaced the progress");
+            ledger.Rebase(current, Frames);
+        }
+
+        progressSeen = current ?? progressSeen;
+    }
+
     private void ObserveBoard()
     {
         var frame = Frames;
         game.Inside(() =>
         {
-            if (SceneManager.Current.Active.Name is PlayScene.Name or CompleteScene.Name && GameHelper.selectedStageItem is { } tile)
+            // A whole story is shown from its parts and saved as them, so only a picture of its own is taken in.
+            if (SceneManager.Current.Active.Name is PlayScene.Name or CompleteScene.Name && GameHelper.selectedStageItem is { isMainStoryItem: false } tile)
             {
                 ledger.Observe(tile.StageIdx, tile.GameIdx, tile.PixelMapData, frame);
             }
@@ -279,7 +293,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private void TapControl()
     {
-        var controls = Controls();
+        var controls = game.Inside(OnScreen.Controls);
         if (controls.Count == 0)
         {
             Note("tap anywhere (no control shows)");
@@ -340,10 +354,8 @@ internal sealed class RandomPlayer : IDisposable
         // The window keeps the orientation the game asked for; within it, any shape a phone or tablet has.
         var landscape = game.Inside(() => Screen.Width > Screen.Height);
         var aspect = landscape ? Between(4 / 3.0, 21 / 9.0) : Between(9 / 21.0, 3 / 4.0);
-        var (width, height) = landscape
-            ? ((int)(random.Next(700, 1400) * 1.0), 0)
-            : (0, random.Next(700, 1300));
-        (width, height) = landscape ? (width, (int)(width / aspect)) : ((int)(height * aspect), height);
+        var longSide = landscape ? random.Next(700, 1400) : random.Next(700, 1300);
+        var (width, height) = landscape ? (longSide, (int)(longSide / aspect)) : ((int)(longSide * aspect), longSide);
         window = (width, height);
         Note($"resize to {width}x{height}");
         var orientation = game.Inside(() => Screen.Orientation);
@@ -378,6 +390,7 @@ internal sealed class RandomPlayer : IDisposable
         framesOfEarlierRuns = Frames;
         game.Dispose();
         game = Open();
+        progressSeen = null;
         Restarts++;
         CheckDisk(upTo, crash ? "after a crash" : "after quitting");
     }
@@ -405,13 +418,13 @@ internal sealed class RandomPlayer : IDisposable
                     continue;
                 }
 
-                var at = CellOnScreen(board, x, y);
+                var at = OnScreen.Cell(board, x, y);
                 if (at is null)
                 {
                     continue;
                 }
 
-                var swatch = board.PaletteController.ColorPalettes.FirstOrDefault(item => item.ColorNumber == colour) is { } item && Reachable(item.Object) is { } point
+                var swatch = board.PaletteController.ColorPalettes.FirstOrDefault(item => item.ColorNumber == colour) is { } item && OnScreen.Reachable(item.Object) is { } point
                     ? point
                     : (Vector2?)null;
                 return (x, y, colour, at.Value, swatch);
@@ -527,74 +540,6 @@ internal sealed class RandomPlayer : IDisposable
         }
 
         Assert.Fail($"home did not come within {MostStepsHome} steps of back; the game stays on {Scene}");
-    }
-
-    /// <summary>The controls that show and take a touch now: their name and middle.</summary>
-    private List<(string Name, Vector2 At)> Controls() => game.Inside(() =>
-    {
-        var found = new List<(string, Vector2)>();
-        foreach (var scene in new[] { SceneManager.Current.Active, SceneManager.Current.Persistent })
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                Walk(root);
-            }
-        }
-
-        return found;
-
-        void Walk(SceneObject node)
-        {
-            if (!node.ActiveInHierarchy)
-            {
-                return;
-            }
-
-            if (node.Components.Any(component => component.IsActiveAndEnabled && component is IPointerClickHandler or IPointerDownHandler)
-                && Reachable(node) is { } at)
-            {
-                found.Add((node.Name, at));
-            }
-
-            foreach (var child in node.Children)
-            {
-                Walk(child);
-            }
-        }
-    });
-
-    /// <summary>The middle of an object, when it lies on the screen and nothing covers it there.</summary>
-    private static Vector2? Reachable(SceneObject node)
-    {
-        var at = node.Rect.WorldBounds.Center;
-        if (at.X < 0 || at.Y < 0 || at.X >= Screen.Width || at.Y >= Screen.Height)
-        {
-            return null;
-        }
-
-        for (var hit = EventSystem.Current.ObjectAt(at); hit is not null; hit = hit.Parent)
-        {
-            if (hit == node)
-            {
-                return at;
-            }
-        }
-
-        return null;
-    }
-
-    private static Vector2? CellOnScreen(PlayController board, int x, int y)
-    {
-        var picture = SceneManager.Current.FindObject("Picture")?.Rect;
-        var view = SceneManager.Current.FindFirst<ZoomController>()?.RectT.WorldBounds;
-        if (picture is null || view is not { } area)
-        {
-            return null;
-        }
-
-        var local = picture.Rect.Min + new Vector2((x + 0.5f) / board.PictureInfo.Width * picture.Size.X, (y + 0.5f) / board.PictureInfo.Height * picture.Size.Y);
-        var at = Vector2.Transform(local, picture.WorldMatrix);
-        return area.Contains(at) && !EventSystem.Current.IsOverInterface(at) ? at : null;
     }
 
     private Vector2? BoardPoint() => game.Inside(() =>

@@ -15,7 +15,7 @@ public class SoakTests(ITestOutputHelper output)
         { 12, SoakStart.NewPlayer.Name, 12_000 },
         { 21, SoakStart.Midway.Name, 4_000 },
         { 34, SoakStart.NearTheEnd.Name, 12_000 },
-        { 46, SoakStart.LastPicture.Name, 12_000 },
+        { 42, SoakStart.LastPicture.Name, 12_000 },
     };
 
     [Theory]
@@ -30,7 +30,8 @@ public class SoakTests(ITestOutputHelper output)
 
     /// <summary>
     /// The long run, off by default: MOSSBURY_SOAK_FRAMES sets its length, and MOSSBURY_SOAK_SEED and
-    /// MOSSBURY_SOAK_START replay one run (by default it cycles through the starts with seeds from 1).
+    /// MOSSBURY_SOAK_START replay one run (by default it cycles through the starts with seeds from 1, or from
+    /// MOSSBURY_SOAK_FIRST_SEED).
     /// </summary>
     [SoakFact]
     public void A_long_random_game()
@@ -38,16 +39,17 @@ public class SoakTests(ITestOutputHelper output)
         var frames = long.Parse(Environment.GetEnvironmentVariable(SoakFactAttribute.FramesVariable)!, CultureInfo.InvariantCulture);
         var seed = Environment.GetEnvironmentVariable("MOSSBURY_SOAK_SEED") is { Length: > 0 } given ? int.Parse(given, CultureInfo.InvariantCulture) : (int?)null;
         var named = Environment.GetEnvironmentVariable("MOSSBURY_SOAK_START") is { Length: > 0 } name ? SoakStart.Named(name) : null;
+        var firstSeed = Environment.GetEnvironmentVariable("MOSSBURY_SOAK_FIRST_SEED") is { Length: > 0 } first ? int.Parse(first, CultureInfo.InvariantCulture) : 1;
         var watch = Stopwatch.StartNew();
         var failures = new List<string>();
         long played = 0;
-        for (var run = 0; played < frames; run++)
+        for (var run = 0; played < frames && (seed is null || run == 0); run++)
         {
             // Runs of a bounded length, so that each start gets its share and a failure replays quickly; a failure
             // is reported and the next run goes on.
             var length = Math.Min(frames - played, seed is null ? 100_000 : frames);
             var start = named ?? SoakStart.All[run % SoakStart.All.Count];
-            using var player = new RandomPlayer(seed ?? run + 1, start);
+            using var player = new RandomPlayer(seed ?? firstSeed + run, start);
             try
             {
                 player.Play(length);

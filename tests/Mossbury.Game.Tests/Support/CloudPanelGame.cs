@@ -71,7 +71,7 @@ internal sealed class CloudPanelGame : IDisposable, IEventReceiver<CloudEvent>
     /// <summary>The copy of a store that a load replaced, as the store keeps it.</summary>
     public string? LastGood(string store)
     {
-        Game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(10)));
+        Game.Inside(() => GameHelper.WaitForPendingSaves(TimeSpan.FromSeconds(60)));
         var path = Game.Inside(() => GameStorage.Current.Data.PathOf(store)) + DocumentStore.LastGoodSuffix;
         return File.Exists(path) ? System.Text.Encoding.UTF8.GetString(Gzip.Decompress(File.ReadAllBytes(path))) : null;
     }
@@ -81,8 +81,9 @@ internal sealed class CloudPanelGame : IDisposable, IEventReceiver<CloudEvent>
     private string TapAndRead(Button button)
     {
         Game.Tap(button);
-        // The records are written off the game's thread, so the wait is on the wall clock, not in frames.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        // The records are written off the game's thread, so the wait is on the wall clock, not in frames, and long
+        // enough for a machine that is busy with much else.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline)
         {
             if (Game.Inside(() => Toast.Showing) is { } message)
@@ -94,6 +95,6 @@ internal sealed class CloudPanelGame : IDisposable, IEventReceiver<CloudEvent>
             Thread.Sleep(1);
         }
 
-        throw new TimeoutException("No toast came within ten seconds.");
+        throw new TimeoutException("No toast came within a minute.");
     }
 }

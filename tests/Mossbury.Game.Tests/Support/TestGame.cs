@@ -70,9 +70,15 @@ internal sealed class TestGame : IDisposable
     /// The whole game from its first screen, as a player starts it, with nothing loaded beforehand; the scenes of
     /// <paramref name="standIns"/> stand for screens the test only needs to reach.
     /// </summary>
-    public static TestGame Started(string language = "en", int width = 576, int height = 1024, string? dataFolder = null, string? resources = null, params (string Name, Action Build)[] standIns) =>
+    /// <param name="randomSeed">Seeds the game's own random draws, so that a run can be played again the same way.</param>
+    public static TestGame Started(string language = "en", int width = 576, int height = 1024, string? dataFolder = null, string? resources = null, int? randomSeed = null, params (string Name, Action Build)[] standIns) =>
         new(language, width, height, dataFolder, resources, () =>
         {
+            if (randomSeed is { } seed)
+            {
+                Engine.GameRandom.Seed(seed);
+            }
+
             MossburyGame.Start();
             foreach (var (name, build) in standIns)
             {

@@ -162,6 +162,12 @@ public sealed partial class PlayController
     /// <summary>Back to scale 1 and the centre, told to the mini-map and the board on every step.</summary>
     private void Recenter()
     {
+        // The finish is already bringing the picture back, and its glide must not be cut short: it ends in the finish.
+        if (completionStarted)
+        {
+            return;
+        }
+
         var content = zoomController!.ContentRectT;
         Tweens.Kill(content);
         content.ScaleTo(1f, CENTER_DURATION).SetEase(Ease.OutCubic);

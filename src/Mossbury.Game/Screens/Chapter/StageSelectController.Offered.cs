@@ -3,7 +3,7 @@ using Mossbury.Engine.Scenes;
 
 namespace Mossbury.Game.Screens.Chapter;
 
-// Measuring a tile where it stands rather than by its stored band. No screen uses it.
+// Measuring a tile where it stands rather than by its stored band, and whether an object is in view. No screen uses them.
 public sealed partial class StageSelectController
 {
     /// <summary>
@@ -22,4 +22,7 @@ public sealed partial class StageSelectController
 
         return IsVisibleInScrollRect(scrollRectTransform, item, itemTransform, checkRectMinY, checkRectMaxY);
     }
+
+    /// <summary>Whether the object's position lies within the view: the screen is all the view there is, its edges the view's bounds.</summary>
+    public static bool IsTargetVisible(SceneObject target) => Foundation.Utilities.CameraUtils.IsTargetVisible(target, 0f);
 }

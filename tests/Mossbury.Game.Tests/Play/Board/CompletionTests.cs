@@ -2,6 +2,7 @@ using Mossbury.Engine.Audio;
 using Mossbury.Engine.Platform;
 using Mossbury.Engine.Scenes;
 using Mossbury.Game.Data;
+using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Tests.Support;
 
@@ -70,6 +71,23 @@ public class CompletionTests
 
         Assert.Equal("Complete", game.Screen);
         Assert.True(game.Recorded()!.IsCompleted);
+    }
+
+    [Fact]
+    public void The_centre_button_pressed_while_the_finish_fits_the_picture_does_not_stop_the_finish()
+    {
+        using var game = PlayGame.Playing(BoardPictures.Stripes);
+        game.Wheel(game.Cell(3, 3), 10);
+        PaintAll(game, except: (3, 3));
+        game.Choose(0);
+        game.Tap(game.Cell(3, 3));
+        game.Raise(ButtonEvent.Action.ClickCenterButton);
+        game.Wait(1);
+
+        Assert.True(game.Recorded()!.IsCompleted);
+        Assert.True(game.InputBlocked);
+        game.Wait(PlayController.COMPLETE_DELAY);
+        Assert.Equal("Complete", game.Screen);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class ProbeTests : IDisposable
     public async Task The_network_is_up_when_the_address_answers_with_success(string statusLine, bool up)
     {
         Serve(statusLine);
-        using var probe = new HttpProbe(Address, TimeSpan.FromSeconds(5));
+        // The time-out is not what is tested here: it only has to outlast a busy machine's answer.
+        using var probe = new HttpProbe(Address, TimeSpan.FromSeconds(30));
 
         Assert.Equal(up, await probe.Check());
         Assert.Equal(1, requests);

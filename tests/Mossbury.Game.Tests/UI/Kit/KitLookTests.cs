@@ -43,7 +43,7 @@ public sealed class KitLookTests
             Kit.ChipRow(5, out var chips).Top(160),
             Kit.SwitchRow("dark-mode", Labels.DarkMode, out var darkMode).Top(224),
             Kit.SwitchRow("highlight", Labels.ColorHighlight, out _).Top(288),
-            Kit.Row(16, Kit.Choice(new MoveScreenOptionButton(), "one-finger", Labels.DragMoves), Kit.Choice(new MoveScreenOptionButton { selected = true }, "two-fingers", Labels.DragPaints)).Top(370),
+            Kit.Row(16, Kit.Choice(new MoveScreenOptionButton(), "one-finger", Labels.DragMoves), Kit.Choice(new MoveScreenOptionButton { selected = true }, "brush", Labels.DragPaints)).Top(370),
             Kit.Body(Labels.DragNote, 90).Top(440),
             Kit.CloseButton(out _)).SetParent(area);
         darkMode._isOn = true;

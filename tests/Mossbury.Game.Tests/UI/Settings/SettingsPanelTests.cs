@@ -184,24 +184,34 @@ public sealed class SettingsPanelTests
         Assert.Equal(0f, game.Inside(() => panel.bgImageRt!.LocalPosition.Y));
     }
 
+    /// <summary>The smallest a label may be drawn, in pixels, before it gets hard to read.</summary>
+    private const float ReadableLabelPixels = 14f;
+
     [Theory]
-    [InlineData("en", false, false)]
-    [InlineData("en", true, true)]
-    [InlineData("ko", false, true)]
-    [InlineData("ja", true, false)]
-    public void Every_control_of_the_panel_is_on_the_screen(string language, bool dark, bool landscape)
+    [InlineData("en", false, 576, 1024)]
+    [InlineData("en", true, 1024, 576)]
+    [InlineData("ko", false, 1024, 576)]
+    [InlineData("ja", true, 576, 1024)]
+    [InlineData("en", false, 922, 518)]
+    [InlineData("ko", true, 922, 518)]
+    [InlineData("ja", false, 922, 518)]
+    public void Every_control_of_the_panel_is_on_the_screen_and_its_labels_readable(string language, bool dark, int width, int height)
     {
-        using var game = Open(out var panel, out _, language, prepare: data => data.Settings!.IsDarkMode = dark, width: landscape ? 1024 : 576, height: landscape ? 576 : 1024);
+        using var game = Open(out var panel, out _, language, prepare: data => data.Settings!.IsDarkMode = dark, width: width, height: height);
         game.Wait(0.5f);
-        game.Screenshot($"settings-{language}-{(dark ? "dark" : "light")}-{(landscape ? "landscape" : "portrait")}");
+        game.Screenshot($"settings-{language}-{(dark ? "dark" : "light")}-{width}x{height}");
 
         var screen = game.Inside(() => new Engine.Drawing.Rect(0, 0, Screen.Width, Screen.Height));
-        Component[] controls = [panel.bgmOption!, panel.effectSoundOption!, panel.colorHighlightOption!, panel.bgmButton4!, panel.palettePosRightButton!, panel.closeButton!];
+        Component[] controls = [panel.bgmOption!, panel.effectSoundOption!, panel.colorHighlightOption!, panel.bgmButton4!, panel.oneFingerMoveButton!, panel.palettePosRightButton!, panel.closeButton!];
         foreach (var control in controls)
         {
             var bounds = game.Inside(() => control.Rect.WorldBounds);
             Assert.True(bounds.X >= screen.X && bounds.XMax <= screen.XMax && bounds.Y >= screen.Y && bounds.YMax <= screen.YMax, $"{control} is off the screen at {bounds}");
         }
+
+        // A switch's height on the screen gives the panel's scale, and with it the size its labels are drawn at.
+        var labelPixels = Kit.LabelSize * game.Inside(() => panel.bgmOption!.Rect.WorldBounds.Height) / Kit.SwitchSize.Y;
+        Assert.True(labelPixels >= ReadableLabelPixels, $"labels are drawn {labelPixels:0.0} px tall in a {width} × {height} window");
     }
 
     private static TestGame Open(out SettingsLayer panel, out Heard<SettingsEvent> heard, string language = "en", Action<GameData>? prepare = null, int width = 576, int height = 1024, bool withOrientation = false)

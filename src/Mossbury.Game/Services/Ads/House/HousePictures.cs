@@ -17,7 +17,7 @@ public sealed class HousePictures
 
     private readonly ResourceStore resources;
     private readonly Random random;
-    private readonly List<(string Path, int ChapterIdx)> singles;
+    private List<(string Path, int ChapterIdx)>? singles;
     private HousePicture? town;
     private string? last;
 
@@ -25,16 +25,19 @@ public sealed class HousePictures
     {
         this.resources = resources;
         this.random = random ?? new Random();
-        singles = ReadSingles(resources);
     }
 
     /// <summary>How many single pictures the catalogue offers.</summary>
-    public int Count => singles.Count;
+    public int Count => Singles.Count;
+
+    // Read when the first card is made, not at start: the catalogue is large, and the first frame should not wait on it.
+    private List<(string Path, int ChapterIdx)> Singles => singles ??= ReadSingles(resources);
 
     /// <summary>A picture for the next card: a single picture at random, not the last one again when there are others.</summary>
     public HousePicture Next()
     {
-        var candidates = singles.Where(single => single.Path != last || singles.Count == 1).ToList();
+        var pool = Singles;
+        var candidates = pool.Where(single => single.Path != last || pool.Count == 1).ToList();
         while (candidates.Count > 0)
         {
             var pick = candidates[random.Next(candidates.Count)];
@@ -46,7 +49,7 @@ public sealed class HousePictures
             }
 
             // A picture that cannot be read is left out from now on; the card takes another.
-            singles.Remove(pick);
+            pool.Remove(pick);
         }
 
         return town ??= Town();
