@@ -46,6 +46,7 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
     private bool bestFit;
     private float minSize = 10f;
     private float maxSize = 40f;
+    private float drawnSize;
     private string? language;
     private Action<TextMesh>? meshHook;
     private bool dirty = true;
@@ -165,6 +166,16 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
         }
     }
 
+    /// <summary>The size the type is drawn at: <see cref="FontSize"/>, or what best fit chose.</summary>
+    public float DrawnSize
+    {
+        get
+        {
+            EnsureMesh();
+            return drawnSize;
+        }
+    }
+
     /// <summary>The width of the text on one line per paragraph, at <see cref="FontSize"/>.</summary>
     public float PreferredWidth
     {
@@ -228,6 +239,7 @@ public sealed class Text : Graphic, ILayoutElement, IDisposable
         layout.Shape(value, richText, font, CurrentLanguage());
         var wrapWidth = horizontalOverflow == HorizontalOverflow.Wrap ? size.X : float.PositiveInfinity;
         var chosen = bestFit ? FitSize(size, wrapWidth) : fontSize;
+        drawnSize = chosen;
         layout.Arrange(chosen, lineSpacing, wrapWidth);
         mesh.Glyphs.Clear();
         drawnLines = layout.Emit(mesh, Rect.Rect, alignment, verticalOverflow == VerticalOverflow.Truncate);

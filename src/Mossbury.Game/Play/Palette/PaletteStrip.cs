@@ -106,6 +106,8 @@ public static class PaletteStrip
             Spacing = new Vector2(shape.Gap),
             Columns = shape.Columns,
             Padding = new Padding(shape.Overhang),
+            // A page of a single row sits in the middle of the strip rather than leaving its lower half empty.
+            ChildAlignment = Alignment.MiddleCenter,
         });
         return page;
     }

@@ -32,6 +32,24 @@ public abstract class CutSceneController : Component
 
     protected override void OnUpdate() => script?.Tick();
 
+    /// <summary>
+    /// Lines shown together take one size, the largest that fits them all, rather than each shrinking on its own.
+    /// Each line's own size is its largest.
+    /// </summary>
+    private protected static void OneSize(params Text[] lines)
+    {
+        foreach (var line in lines)
+        {
+            line.MaxSize = line.FontSize;
+        }
+
+        var size = lines.Min(line => line.DrawnSize);
+        foreach (var line in lines)
+        {
+            line.MaxSize = size;
+        }
+    }
+
     private protected Sprite Sprite(int index) => sprites[Math.Clamp(index, 0, sprites.Length - 1)];
 
     /// <summary>Line n in the player's language; an empty line where the story texts run short.</summary>

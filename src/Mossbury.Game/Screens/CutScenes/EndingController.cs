@@ -195,6 +195,7 @@ public sealed class EndingController : CutSceneController
             text2.Value = Line(10);
             curPageIdx = 11;
             text3.Value = Line(11);
+            OneSize(text, text2, text3);
             textBoxBg.Object.SetSiblingIndex(lastSequence.Object.SiblingIndex);
         });
         s.Play(0.8f, t, () => DOTextFade(text, 1, 0.8f), ends: false);
@@ -220,6 +221,7 @@ public sealed class EndingController : CutSceneController
             text2.Value = Line(12);
             curPageIdx = 13;
             text3.Value = Line(13);
+            OneSize(text2, text3);
         });
         s.Play(0, t, () => DOTextFade(text2, 1, 0), ends: false);
         s.Play(1.6f, t, () => DOTextFade(text3, 1, 1.6f, onStart: () => Efx("Cat2", 0.75f)));

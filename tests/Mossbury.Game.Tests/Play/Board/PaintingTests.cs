@@ -1,6 +1,9 @@
 using System.Numerics;
 using Mossbury.Engine.Drawing;
 using Mossbury.Engine.Input;
+using Mossbury.Engine.Input.Gestures;
+using Mossbury.Game.Data;
+using Mossbury.Game.Foundation.Events;
 using Mossbury.Game.Play.Board;
 using Mossbury.Game.Tests.Support;
 
@@ -106,6 +109,56 @@ public class PaintingTests
         Assert.True(game.IsPainted(cells[0].X, 20));
         Assert.True(game.IsPainted(cells[1].X, 20));
         Assert.Equal(moved, game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition));
+    }
+
+    [Fact]
+    public void Switching_the_control_while_the_board_is_open_takes_the_next_touch_and_leaving_takes_every_gesture_away()
+    {
+        using var game = PlayGame.Playing(BoardPictures.Wide);
+        // Three cells of colour 3 in each of two rows, near the zoom's centre.
+        var low = BoardPictures.Wide.CellsOf(3).Where(c => c.Y == 15 && c.X > 20).Select(c => c.X).ToArray();
+        var high = BoardPictures.Wide.CellsOf(3).Where(c => c.Y == 16 && c.X > 20).Select(c => c.X).ToArray();
+        game.Choose(3);
+        game.Wheel(game.Cell(low[0], 15), 12);
+        Assert.Equal(4, BoardGestures(game).Length);
+
+        SwitchOneFinger(game, true);
+        Assert.Equal(5, BoardGestures(game).Length);
+        var before = game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition);
+        game.Drag(game.Cell(low[0], 15), game.Cell(low[1], 15), frames: 6);
+        Assert.False(game.IsPainted(low[0], 15));
+        Assert.NotEqual(before, game.Host.Inside(() => game.Zoom.ContentRectT.AnchoredPosition));
+        game.Tap(game.Cell(low[2], 15));
+        Assert.True(game.IsPainted(low[2], 15));
+
+        SwitchOneFinger(game, false);
+        Assert.Equal(4, BoardGestures(game).Length);
+        game.Drag(game.Cell(high[0], 16), game.Cell(high[1], 16), frames: 6);
+        Assert.True(game.IsPainted(high[0], 16));
+        Assert.True(game.IsPainted(high[1], 16));
+        var zoom = game.Host.Inside(() => game.Zoom.CurrentZoom);
+        game.Wheel(game.Cell(high[1], 16), -3);
+        Assert.True(game.Host.Inside(() => game.Zoom.CurrentZoom) < zoom);
+
+        var gestures = BoardGestures(game);
+        game.Back();
+        game.Step(2);
+        Assert.Equal("Floor_1", game.Screen);
+        Assert.Empty(game.Host.Inside(() => GestureRecognizer.Current.Gestures.Intersect(gestures).ToArray()));
+    }
+
+    /// <summary>The gestures the board made: they alone keep presses on buttons and the palette off the board.</summary>
+    private static Gesture[] BoardGestures(PlayGame game) =>
+        game.Host.Inside(() => GestureRecognizer.Current.Gestures.Where(gesture => gesture.IgnoreWhere is not null).ToArray());
+
+    private static void SwitchOneFinger(PlayGame game, bool on)
+    {
+        game.Host.Inside(() =>
+        {
+            GameHelper.gameData!.Settings!.OneFingerMove = on;
+            EventBus<SettingsEvent>.Raise(new SettingsEvent(SettingsEvent.Action.ToggleOneFingerMode, on));
+        });
+        game.Step();
     }
 
     [Theory]

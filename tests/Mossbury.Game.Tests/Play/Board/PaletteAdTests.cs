@@ -43,6 +43,28 @@ public class PaletteAdTests
         Assert.Equal(AdHelper.InterstitialAdState.Back, game.Host.Inside(() => AdHelper.Instance.AdState));
     }
 
+    [Fact]
+    public void Leaving_just_after_a_fifth_colour_shows_one_interstitial_not_two()
+    {
+        var ads = new FakeAdvertising { IsInterstitialLoaded = true };
+        using var game = PlayGame.Playing(Fifteen);
+        game.Host.Inside(() => AdHelper.Instance.Layer = ads);
+        Finish(game, 0, 4);
+        game.Choose(4);
+        foreach (var cell in Fifteen.CellsOf(4))
+        {
+            game.Host.Inside(() => game.Board.ColorSet(cell.X, cell.Y));
+        }
+
+        // Back before the palette's interstitial is due: the one offered on leaving is the only one.
+        game.Back();
+        game.Wait(0.5f);
+
+        Assert.Equal("Floor_1", game.Screen);
+        Assert.Equal(1, ads.InterstitialsShown);
+        Assert.Equal(AdHelper.InterstitialAdState.Back, game.Host.Inside(() => AdHelper.Instance.AdState));
+    }
+
     /// <summary>Finishes colours in turn, each with its own taps, and waits past the interstitial's short delay.</summary>
     private static void Finish(PlayGame game, int first, int count)
     {

@@ -23,6 +23,26 @@ public sealed class PaletteStripTests
     }
 
     [Fact]
+    public void A_palette_of_one_row_sits_in_the_middle_of_its_page()
+    {
+        using var play = PlayScreen.Open(PlayBench.Stripes(colors: 5));
+        play.Game.Step(2);
+
+        var (row, page) = play.Game.Inside(() =>
+        {
+            var first = Centre(play.Swatch(0).Object);
+            var last = Centre(play.Swatch(4).Object);
+            return ((first + last) / 2, Centre(play.Swatch(0).Object.Parent!));
+        });
+
+        Assert.Equal(page.X, row.X, 1f);
+        Assert.Equal(page.Y, row.Y, 1f);
+
+        static System.Numerics.Vector2 Centre(Mossbury.Engine.Scenes.SceneObject node) =>
+            System.Numerics.Vector2.Transform(node.Rect.Rect.Center, node.Rect.WorldMatrix);
+    }
+
+    [Fact]
     public void A_finished_colour_shows_only_its_tick_and_the_lowest_colour_left_is_chosen()
     {
         using var play = PlayScreen.Open(PlayBench.Stripes(colors: 8));

@@ -113,6 +113,7 @@ public class CutSceneTests
         var nineToEleven = false;
         var twelveAndThirteen = false;
         var onlyTheDark = false;
+        var sizesTogether = new List<float[]>();
 
         while (game.Inside(() => Time.Now) - start < 57)
         {
@@ -126,8 +127,18 @@ public class CutSceneTests
                     seen.TryAdd(line, Time.Now - start);
                 }
 
-                nineToEleven |= shown.SequenceEqual(lines[9..12]);
-                twelveAndThirteen |= shown.Skip(1).SequenceEqual(lines[12..14]);
+                if (shown.SequenceEqual(lines[9..12]))
+                {
+                    nineToEleven = true;
+                    sizesTogether.Add([.. texts.Select(text => text.DrawnSize)]);
+                }
+
+                if (shown.Skip(1).SequenceEqual(lines[12..14]))
+                {
+                    twelveAndThirteen = true;
+                    sizesTogether.Add([.. texts.Skip(1).Select(text => text.DrawnSize)]);
+                }
+
                 var elapsed = Time.Now - start;
                 if (elapsed is > 54.9f and < 55.8f)
                 {
@@ -139,6 +150,8 @@ public class CutSceneTests
 
         Assert.Equal(lines[..14], lines[..14].Where(seen.ContainsKey));
         Assert.True(nineToEleven && twelveAndThirteen, "the closing lines did not show together as they should");
+        // Lines shown together are set in one size, however long each is.
+        Assert.All(sizesTogether, sizes => Assert.Single(sizes.Distinct()));
         Assert.True(onlyTheDark, "the closing fade should leave only the dark, fading");
         Assert.Equal(
             [ProEpilogueEvent.Action.EndReadyEpilogue, ProEpilogueEvent.Action.EndEpilogue],
