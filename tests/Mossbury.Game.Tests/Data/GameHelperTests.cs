@@ -1,5 +1,6 @@
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data;
 

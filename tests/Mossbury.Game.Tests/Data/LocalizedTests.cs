@@ -1,4 +1,5 @@
 using Mossbury.Game.Data;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data;
 

@@ -4,6 +4,7 @@ using CsCheck;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data;
 

@@ -2,11 +2,12 @@ using Mossbury.Engine;
 using Mossbury.Engine.Storage;
 using Mossbury.Game.Data;
 
-namespace Mossbury.Game.Tests;
+namespace Mossbury.Game.Tests.Support;
 
 /// <summary>
 /// A run of the game on a data folder of its own, with the packaged resources (or a folder given) and a main thread
-/// that the test pumps by hand. <see cref="Restart"/> quits and starts again on the same data.
+/// that the test pumps by hand. <see cref="Restart"/> quits and starts again on the same data. It has no host and no
+/// screens, for tests of the records alone; a test that needs a screen starts a <see cref="TestGame"/>.
 /// </summary>
 public sealed class TestGameRun : IDisposable
 {

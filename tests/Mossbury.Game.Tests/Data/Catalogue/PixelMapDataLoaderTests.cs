@@ -1,6 +1,7 @@
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data.Catalogue;
 

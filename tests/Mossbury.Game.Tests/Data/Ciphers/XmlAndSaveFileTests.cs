@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Ciphers;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data.Ciphers;
 

@@ -2,6 +2,7 @@ using Mossbury.Engine;
 using Mossbury.Game.Data;
 using Mossbury.Game.Data.Legacy;
 using Mossbury.Game.Data.Records;
+using Mossbury.Game.Tests.Support;
 
 namespace Mossbury.Game.Tests.Data.Legacy;
 

@@ -1,4 +1,5 @@
 using Mossbury.Engine.Scenes;
+using Mossbury.Game.Data.Catalogue;
 using Mossbury.Game.Foundation.Utilities.Quarn;
 using Mossbury.Game.Tests.Support;
 using QuarnCollections = Mossbury.Game.Foundation.Utilities.Quarn.CollectionExtensions;

@@ -1,11 +1,10 @@
 using Mossbury.Engine.Storage;
-using Mossbury.Game.Data;
 
-namespace Mossbury.Game.Foundation.Utilities.Quarn;
+namespace Mossbury.Game.Data.Catalogue;
 
 /// <summary>
-/// Packaged resources by name. They are made by the authoring tools, never by the running game, so a missing one
-/// cannot be created here.
+/// Packaged resources by name, as the in-house library asks for them. They are made by the authoring tools, never
+/// by the running game, so a missing one cannot be created here.
 /// </summary>
 public static class ScriptableHelper
 {
