@@ -6,6 +6,7 @@ using Mossbury.Desktop.Platform;
 using Mossbury.Desktop.Rendering;
 using Mossbury.Engine.Audio;
 using Mossbury.Engine.Platform;
+using Mossbury.Engine.Scenes;
 using Mossbury.Engine.Storage;
 using Mossbury.Game;
 using Mossbury.Game.Data;
@@ -94,6 +95,7 @@ static int Play(DesktopSettings settings, string dataFolder)
             // The saves live in the desktop's data folder; their completions come back to this thread.
             storage = new GameStorage(new ResourceStore(ResourceStore.DefaultRoot), new DataFolder(dataFolder), mainThread.Post).Use();
             MossburyGame.Start(settings);
+            SettledCleanup.Watch(SceneManager.Current, SettledCleanup.ReleaseMemory);
         });
         host.PendingWrites.Register(limit => storage!.WaitForPendingWrites(limit));
         // The sound device opens once the first frame is shown, since opening it takes a while; until then the mixer
