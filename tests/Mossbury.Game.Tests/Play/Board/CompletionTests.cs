@@ -55,11 +55,7 @@ public class CompletionTests
     [Fact]
     public void A_picture_left_fully_painted_before_its_finish_completes_when_it_is_opened_again()
     {
-        using var game = PlayGame.Playing(BoardPictures.Stripes);
-        game.Wheel(game.Cell(3, 3), 10);
-        PaintAll(game, except: (3, 3));
-        game.Choose(0);
-        game.Tap(game.Cell(3, 3));
+        using var game = ZoomedInAndFinished();
         // The player leaves at once, while the board still glides back to fit the picture.
         game.Back();
         game.Wait(0.2f);
@@ -76,11 +72,7 @@ public class CompletionTests
     [Fact]
     public void The_centre_button_pressed_while_the_finish_fits_the_picture_does_not_stop_the_finish()
     {
-        using var game = PlayGame.Playing(BoardPictures.Stripes);
-        game.Wheel(game.Cell(3, 3), 10);
-        PaintAll(game, except: (3, 3));
-        game.Choose(0);
-        game.Tap(game.Cell(3, 3));
+        using var game = ZoomedInAndFinished();
         game.Raise(ButtonEvent.Action.ClickCenterButton);
         game.Wait(1);
 
@@ -140,6 +132,17 @@ public class CompletionTests
     }
 
     /// <summary>Paints every cell with its own colour, as strokes and taps would.</summary>
+    /// <summary>A zoomed-in board whose last cell the player has just painted by tapping it: the finish has begun.</summary>
+    private static PlayGame ZoomedInAndFinished()
+    {
+        var game = PlayGame.Playing(BoardPictures.Stripes);
+        game.Wheel(game.Cell(3, 3), 10);
+        PaintAll(game, except: (3, 3));
+        game.Choose(0);
+        game.Tap(game.Cell(3, 3));
+        return game;
+    }
+
     internal static void PaintAll(PlayGame game, (int X, int Y)? except = null)
     {
         for (var color = 0; color < game.Picture.Palette.Length; color++)
